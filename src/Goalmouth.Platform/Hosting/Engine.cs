@@ -1,0 +1,446 @@
+using System.Numerics;
+using Goalmouth.Platform.Audio;
+using Goalmouth.Platform.Input;
+using Goalmouth.Platform.Mathematics;
+using Goalmouth.Platform.Physics;
+using Goalmouth.Platform.Scene;
+using Goalmouth.Platform.Time;
+
+namespace Goalmouth.Platform.Hosting;
+
+/// <summary>
+/// The engine loop and the scene graph it runs. One frame (<see cref="RunFrame"/>):
+/// 1 input is sampled; 2 due physics steps run (per-step routines, the physics step with its
+/// contact callbacks, then sequences waiting for the step); 3 creation routines of new behaviours;
+/// 4 per-frame routines; 5 due timed sequences in start order; 6 late routines; 7 destruction and
+/// a requested scene load. The host draws after that.
+/// </summary>
+public sealed partial class Engine
+{
+    readonly List<GameObject> liveObjects = new();
+    readonly List<GameObject> templates = new();
+    readonly List<Behaviour> behaviours = new();
+    readonly List<Behaviour> pendingStart = new();
+    readonly List<GameObject> destroyQueue = new();
+    readonly List<Component> componentDestroyQueue = new();
+    readonly List<(GameObject Target, double DueTime)> delayedDestroys = new();
+    readonly List<GameObject> persistentRoots = new();
+    readonly Dictionary<string, Action<Engine>> sceneBuilders = new(StringComparer.Ordinal);
+    readonly InputSnapshot emptyInput = new();
+    readonly bool rethrow;
+    long creationCounter;
+    bool objectsRemoved;
+    string? requestedScene;
+
+    /// <summary>Creates an engine.</summary>
+    public Engine(EngineOptions? options = null)
+    {
+        options ??= new EngineOptions();
+        rethrow = options.RethrowExceptions;
+        Random = new GameRandom(options.Seed);
+        Log = new GameLog(options.LogSink);
+        Sequences = new SequenceScheduler(Time);
+        Audio = new AudioSystem(this);
+        Physics = new PhysicsWorld(this);
+        InitializeSubsystems();
+    }
+
+    partial void InitializeSubsystems();
+
+    /// <summary>Frame time, step time and the time scale.</summary>
+    public GameClock Time { get; } = new();
+    /// <summary>The one random source of the game.</summary>
+    public GameRandom Random { get; }
+    /// <summary>The diagnostic log.</summary>
+    public GameLog Log { get; }
+    /// <summary>This frame's input.</summary>
+    public InputState Input { get; } = new();
+    /// <summary>Sounds and the listener volume.</summary>
+    public AudioSystem Audio { get; }
+    /// <summary>Bodies, colliders and queries.</summary>
+    public PhysicsWorld Physics { get; }
+    /// <summary>The timed sequences.</summary>
+    public SequenceScheduler Sequences { get; }
+
+    /// <summary>Name of the scene last loaded.</summary>
+    public string? ActiveScene { get; private set; }
+
+    /// <summary>Exceptions thrown by game code and caught (only when not rethrown).</summary>
+    public List<Exception> CaughtExceptions { get; } = new();
+
+    /// <summary>Every live object, in creation order (destroyed ones leave at the end of the frame).</summary>
+    public IReadOnlyList<GameObject> Objects => liveObjects;
+
+    internal long NextCreationIndex() => ++creationCounter;
+
+    // ---- objects -------------------------------------------------------------------------
+
+    /// <summary>Creates an object in the running scene, optionally under a parent (local placement zero).</summary>
+    public GameObject CreateObject(string name, Transform? parent = null)
+    {
+        if (parent != null && parent.GameObject.IsTemplate) return CreateObjectInternal(name, parent, template: true, activeSelf: true);
+        return CreateObjectInternal(name, parent, template: false, activeSelf: true);
+    }
+
+    /// <summary>
+    /// Creates the root of a template: an object outside every scene whose routines never run.
+    /// Children created under it with <see cref="CreateObject"/> are template objects too.
+    /// </summary>
+    public GameObject CreateTemplate(string name) => CreateObjectInternal(name, null, template: true, activeSelf: true);
+
+    internal GameObject CreateObjectInternal(string name, Transform? parent, bool template, bool activeSelf)
+    {
+        var gameObject = new GameObject(this, name, template, NextCreationIndex());
+        if (!activeSelf) gameObject.SetActive(false);
+        if (parent != null)
+        {
+            parent.AddChildInternal(gameObject.Transform);
+            gameObject.OnParentChanged();
+        }
+        if (template) templates.Add(gameObject);
+        else liveObjects.Add(gameObject);
+        return gameObject;
+    }
+
+    /// <summary>
+    /// Copies a template (or a live object) into the running scene. The root gets the world
+    /// <paramref name="position"/> and <paramref name="rotation"/> when given, else the original's
+    /// local placement; <paramref name="parent"/> places the copy under an object.
+    /// </summary>
+    public GameObject Copy(GameObject original, Vector3? position = null, Quaternion? rotation = null, Transform? parent = null)
+    {
+        ArgumentNullException.ThrowIfNull(original);
+        if (original.IsDestroyed) throw new InvalidOperationException($"'{original.Name}' was destroyed and cannot be copied.");
+        return TemplateCopier.Copy(this, original, position, rotation, parent);
+    }
+
+    /// <summary>Copies with a generic return of the component of the same type on the copy.</summary>
+    public T Copy<T>(T original, Vector3? position = null, Quaternion? rotation = null, Transform? parent = null) where T : Component
+    {
+        var copy = Copy(original.GameObject, position, rotation, parent);
+        int index = original.GameObject.Components.ToList().IndexOf(original);
+        return (T)copy.Components[index];
+    }
+
+    /// <summary>Keeps a root object (and its tree) alive across scene loads.</summary>
+    public void KeepAcrossScenes(GameObject root)
+    {
+        if (root.Transform.Parent != null) throw new InvalidOperationException($"Only root objects can persist; '{root.Name}' has a parent.");
+        root.persistentRoot = true;
+        if (!root.IsTemplate && !persistentRoots.Contains(root)) persistentRoots.Add(root);
+    }
+
+    /// <summary>Destroys an object and its children at the end of this frame, or after <paramref name="delaySeconds"/> of scaled game time.</summary>
+    public void Destroy(GameObject? target, float delaySeconds = 0f)
+    {
+        if (target == null || target.IsDestroyed) return;
+        if (delaySeconds > 0f)
+        {
+            delayedDestroys.Add((target, Time.FrameTime + delaySeconds));
+            return;
+        }
+        if (target.IsMarkedForDestroy) return;
+        MarkForDestroy(target);
+        destroyQueue.Add(target);
+    }
+
+    /// <summary>Removes one component at the end of this frame.</summary>
+    public void Destroy(Component? component)
+    {
+        if (component == null || component.IsDestroyed) return;
+        componentDestroyQueue.Add(component);
+    }
+
+    static void MarkForDestroy(GameObject target)
+    {
+        target.IsMarkedForDestroy = true;
+        foreach (var child in target.Transform.Children) MarkForDestroy(child.GameObject);
+    }
+
+    // ---- finding -------------------------------------------------------------------------
+
+    /// <summary>The first created active object with this tag, or null.</summary>
+    public GameObject? FindWithTag(string tag)
+    {
+        foreach (var gameObject in liveObjects)
+            if (!gameObject.IsDestroyed && gameObject.ActiveInHierarchy && gameObject.Tag == tag) return gameObject;
+        return null;
+    }
+
+    /// <summary>Every active object with this tag, in creation order.</summary>
+    public List<GameObject> FindAllWithTag(string tag)
+    {
+        var found = new List<GameObject>();
+        foreach (var gameObject in liveObjects)
+            if (!gameObject.IsDestroyed && gameObject.ActiveInHierarchy && gameObject.Tag == tag) found.Add(gameObject);
+        return found;
+    }
+
+    /// <summary>The component of type <typeparamref name="T"/> on the first created active object that has one, or null.</summary>
+    public T? FindObjectOfType<T>() where T : class
+    {
+        foreach (var gameObject in liveObjects)
+        {
+            if (gameObject.IsDestroyed || !gameObject.ActiveInHierarchy) continue;
+            var found = gameObject.GetComponent<T>();
+            if (found != null && (found is not Behaviour b || b.Enabled)) return found;
+        }
+        return null;
+    }
+
+    /// <summary>Every component of type <typeparamref name="T"/> on active objects, in object creation order.</summary>
+    public List<T> FindObjectsOfType<T>() where T : class
+    {
+        var found = new List<T>();
+        foreach (var gameObject in liveObjects)
+            if (!gameObject.IsDestroyed && gameObject.ActiveInHierarchy) found.AddRange(gameObject.GetComponents<T>());
+        return found;
+    }
+
+    /// <summary>The first active root object with this name, or null.</summary>
+    public GameObject? Find(string name)
+    {
+        foreach (var gameObject in liveObjects)
+            if (!gameObject.IsDestroyed && gameObject.ActiveInHierarchy && gameObject.Name == name) return gameObject;
+        return null;
+    }
+
+    // ---- scenes --------------------------------------------------------------------------
+
+    /// <summary>Registers the builder of a scene.</summary>
+    public void RegisterScene(string name, Action<Engine> builder) => sceneBuilders[name] = builder;
+
+    /// <summary>Whether a scene of that name is registered.</summary>
+    public bool HasScene(string name) => sceneBuilders.ContainsKey(name);
+
+    /// <summary>Requests a scene load; it happens at the end of the current frame.</summary>
+    public void LoadScene(string name)
+    {
+        if (!sceneBuilders.ContainsKey(name)) throw new ArgumentException($"No scene named '{name}' is registered.", nameof(name));
+        requestedScene = name;
+    }
+
+    /// <summary>Loads a scene at once (for hosts, before the first frame): the scene's objects go, persistent ones stay, the builder runs.</summary>
+    public void LoadSceneNow(string name)
+    {
+        if (!sceneBuilders.TryGetValue(name, out var builder)) throw new ArgumentException($"No scene named '{name}' is registered.", nameof(name));
+        requestedScene = null;
+        foreach (var root in liveObjects.Where(o => o.Transform.Parent == null && !o.persistentRoot && !o.IsDestroyed).ToList())
+            DestroyNow(root);
+        delayedDestroys.RemoveAll(d => d.Target.IsDestroyed);
+        CompactIfNeeded();
+        ActiveScene = name;
+        Guard(() => builder(this), $"building scene '{name}'");
+    }
+
+    // ---- the frame -----------------------------------------------------------------------
+
+    /// <summary>Runs one frame of <paramref name="unscaledFrameSeconds"/> real seconds with the given device input.</summary>
+    public void RunFrame(float unscaledFrameSeconds, InputSnapshot? input = null)
+    {
+        Input.Sample(input ?? emptyInput);
+
+        int steps = Time.BeginFrame(unscaledFrameSeconds);
+        for (int s = 0; s < steps; s++)
+        {
+            Time.BeginStep();
+            try
+            {
+                RunStartPass();
+                int count = behaviours.Count;
+                for (int i = 0; i < count; i++)
+                {
+                    var b = behaviours[i];
+                    if (b.hooks.FixedUpdate && b.started && b.IsActiveAndEnabled) Guard(b, static x => x.FixedUpdate(), "FixedUpdate");
+                }
+                Physics.Step(Time.FixedStepSeconds);
+                Sequences.ResumeStepWaits();
+            }
+            finally
+            {
+                Time.EndStep();
+            }
+        }
+
+        RunStartPass();
+        Audio.FlushAutoPlay();
+
+        int frameCount = behaviours.Count;
+        for (int i = 0; i < frameCount; i++)
+        {
+            var b = behaviours[i];
+            if (b.hooks.Update && b.started && b.IsActiveAndEnabled) Guard(b, static x => x.Update(), "Update");
+        }
+
+        Guard(Sequences.ResumeFrameWaits, "timed sequences");
+
+        int lateCount = behaviours.Count;
+        for (int i = 0; i < lateCount; i++)
+        {
+            var b = behaviours[i];
+            if (b.hooks.LateUpdate && b.started && b.IsActiveAndEnabled) Guard(b, static x => x.LateUpdate(), "LateUpdate");
+        }
+
+        EndOfFrame();
+    }
+
+    void RunStartPass()
+    {
+        if (pendingStart.Count == 0) return;
+        bool progressed;
+        do
+        {
+            progressed = false;
+            // Index loop: behaviours created or enabled during this pass are handled in it too.
+            for (int i = 0; i < pendingStart.Count; i++)
+            {
+                var b = pendingStart[i];
+                if (b.started || b.IsDestroyed) continue;
+                if (!b.IsActiveAndEnabled) continue;
+                b.started = true;
+                progressed = true;
+                NotifyEnable(b);
+                if (b.IsActiveAndEnabled) Guard(b, static x => x.Start(), "Start");
+            }
+            pendingStart.RemoveAll(b => b.started || b.IsDestroyed);
+        } while (progressed && pendingStart.Count > 0);
+    }
+
+    void EndOfFrame()
+    {
+        if (delayedDestroys.Count > 0)
+        {
+            for (int i = 0; i < delayedDestroys.Count; i++)
+            {
+                var (target, due) = delayedDestroys[i];
+                if (Time.FrameTime >= due - 1e-9) Destroy(target);
+            }
+            delayedDestroys.RemoveAll(d => d.Target.IsDestroyed || d.Target.IsMarkedForDestroy);
+        }
+        if (componentDestroyQueue.Count > 0)
+        {
+            foreach (var component in componentDestroyQueue.ToArray()) DestroyComponentNow(component);
+            componentDestroyQueue.Clear();
+        }
+        // Destroy routines may destroy more; keep going until the queue is empty.
+        while (destroyQueue.Count > 0)
+        {
+            var batch = destroyQueue.ToArray();
+            destroyQueue.Clear();
+            foreach (var target in batch) DestroyNow(target);
+        }
+        CompactIfNeeded();
+        if (requestedScene != null) LoadSceneNow(requestedScene);
+    }
+
+    void DestroyNow(GameObject target)
+    {
+        if (target.IsDestroyed) return;
+        target.IsMarkedForDestroy = true;
+        for (int i = target.Transform.ChildCount - 1; i >= 0; i--) DestroyNow(target.Transform.GetChild(i).GameObject);
+        Sequences.StopAllOn(target);
+        foreach (var component in target.Components.ToArray()) ReleaseComponent(component);
+        target.IsDestroyed = true;
+        if (target.Transform.Parent != null && !target.Transform.Parent.GameObject.IsMarkedForDestroy)
+            target.Transform.RemoveFromParentInternal();
+        persistentRoots.Remove(target);
+        objectsRemoved = true;
+    }
+
+    void DestroyComponentNow(Component component)
+    {
+        if (component.IsDestroyed) return;
+        ReleaseComponent(component);
+        component.GameObject.RemoveComponentInternal(component);
+    }
+
+    void ReleaseComponent(Component component)
+    {
+        if (component.IsDestroyed) return;
+        if (component is Behaviour b)
+        {
+            Sequences.StopAll(b);
+            if (b.enableNotified) { b.enableNotified = false; Guard(b, static x => x.OnDisable(), "OnDisable"); }
+            if (b.started) Guard(b, static x => x.OnDestroy(), "OnDestroy");
+        }
+        if (!component.GameObject.IsTemplate) Guard(() => component.OnDetached(), $"{component} detach");
+        component.IsDestroyed = true;
+        objectsRemoved = true;
+    }
+
+    void CompactIfNeeded()
+    {
+        if (!objectsRemoved) return;
+        objectsRemoved = false;
+        liveObjects.RemoveAll(o => o.IsDestroyed);
+        templates.RemoveAll(o => o.IsDestroyed);
+        behaviours.RemoveAll(b => b.IsDestroyed);
+        pendingStart.RemoveAll(b => b.IsDestroyed);
+    }
+
+    // ---- component registration and activation ------------------------------------------
+
+    internal void RegisterComponent(Component component)
+    {
+        if (component is Behaviour b)
+        {
+            b.hooks = BehaviourHooks.For(b.GetType());
+            behaviours.Add(b);
+            pendingStart.Add(b);
+        }
+        Guard(() => component.OnAttached(), $"{component} attach");
+    }
+
+    internal void OnHierarchyActiveChanged(GameObject gameObject, bool active)
+    {
+        if (!active) Sequences.StopAllOn(gameObject);
+        foreach (var component in gameObject.Components)
+        {
+            if (component is not Behaviour b || b.IsDestroyed) continue;
+            if (active) { if (b.started) NotifyEnable(b); }
+            else NotifyDisable(b);
+        }
+    }
+
+    internal void OnBehaviourEnabledChanged(Behaviour b)
+    {
+        if (b.Enabled) { if (b.started) NotifyEnable(b); }
+        else NotifyDisable(b);
+    }
+
+    void NotifyEnable(Behaviour b)
+    {
+        if (b.enableNotified || !b.IsActiveAndEnabled) return;
+        b.enableNotified = true;
+        Guard(b, static x => x.OnEnable(), "OnEnable");
+    }
+
+    void NotifyDisable(Behaviour b)
+    {
+        if (!b.enableNotified) return;
+        b.enableNotified = false;
+        Guard(b, static x => x.OnDisable(), "OnDisable");
+    }
+
+    // ---- error handling ------------------------------------------------------------------
+
+    void Guard(Behaviour b, Action<Behaviour> call, string routine)
+    {
+        if (rethrow) { call(b); return; }
+        try { call(b); }
+        catch (Exception e) { Report(e, $"{b}.{routine}"); }
+    }
+
+    internal void Guard(Action call, string what)
+    {
+        if (rethrow) { call(); return; }
+        try { call(); }
+        catch (Exception e) { Report(e, what); }
+    }
+
+    void Report(Exception e, string where)
+    {
+        CaughtExceptions.Add(e);
+        Log.Write($"Exception in {where}: {e}");
+    }
+}

@@ -1,0 +1,15 @@
+namespace Goalmouth.Platform.Hosting;
+
+/// <summary>How an engine is set up.</summary>
+public sealed class EngineOptions
+{
+    /// <summary>Seed of the one random source.</summary>
+    public int Seed { get; init; } = 1;
+    /// <summary>Where log lines go besides memory (stderr in the window build).</summary>
+    public Action<string>? LogSink { get; init; }
+    /// <summary>
+    /// Whether an exception thrown by game code stops the frame (tests, simulations). When false it
+    /// is logged and the frame goes on, as a player would want.
+    /// </summary>
+    public bool RethrowExceptions { get; init; } = true;
+}

@@ -1,0 +1,151 @@
+using System.Collections;
+using Goalmouth.Platform.Scene;
+
+namespace Goalmouth.Platform.Time;
+
+/// <summary>
+/// Runs timed sequences: frame and seconds waits resume after the per-frame routines, in start
+/// order; physics-step waits resume after each physics step.
+/// </summary>
+public sealed class SequenceScheduler
+{
+    readonly GameClock clock;
+    readonly List<Sequence> running = new();
+    long nextOrder;
+
+    internal SequenceScheduler(GameClock clock) => this.clock = clock;
+
+    /// <summary>Sequences still running.</summary>
+    public int Count => running.Count(s => !s.IsDone);
+
+    internal Sequence Start(Behaviour owner, IEnumerator routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        var sequence = new Sequence(owner, routine, nextOrder++);
+        if (owner.IsDestroyed || !owner.GameObject.ActiveInHierarchy || owner.GameObject.IsTemplate)
+        {
+            // An inactive object cannot run sequences.
+            sequence.IsDone = true;
+            return sequence;
+        }
+        running.Add(sequence);
+        Advance(sequence);
+        return sequence;
+    }
+
+    internal void StopAll(Behaviour owner)
+    {
+        foreach (var sequence in running)
+            if (sequence.Owner == owner) sequence.IsDone = true;
+    }
+
+    internal void StopAllOn(GameObject gameObject)
+    {
+        foreach (var sequence in running)
+            if (sequence.Owner.GameObject == gameObject) sequence.IsDone = true;
+    }
+
+    /// <summary>Resumes sequences waiting for a frame or for seconds that are over.</summary>
+    internal void ResumeFrameWaits()
+    {
+        int count = running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var sequence = running[i];
+            if (sequence.IsDone) continue;
+            bool due = sequence.waitKind switch
+            {
+                Sequence.WaitKind.NextFrame => sequence.setOnFrame < clock.FrameCount,
+                Sequence.WaitKind.Seconds => sequence.setOnFrame < clock.FrameCount && clock.FrameTime >= sequence.resumeAt - 1e-9,
+                Sequence.WaitKind.Sequence => sequence.waitingFor!.IsDone,
+                _ => false,
+            };
+            if (due) Advance(sequence);
+        }
+        Compact();
+    }
+
+    /// <summary>Resumes sequences waiting for the physics step that just ran.</summary>
+    internal void ResumeStepWaits()
+    {
+        int count = running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var sequence = running[i];
+            if (!sequence.IsDone && sequence.waitKind == Sequence.WaitKind.FixedStep && sequence.setOnStep < clock.StepCount)
+                Advance(sequence);
+        }
+    }
+
+    void Compact()
+    {
+        if (running.Exists(s => s.IsDone)) running.RemoveAll(s => s.IsDone);
+    }
+
+    void Advance(Sequence sequence)
+    {
+        while (true)
+        {
+            if (sequence.IsDone) return;
+            var owner = sequence.Owner;
+            if (owner.IsDestroyed || !owner.GameObject.ActiveInHierarchy)
+            {
+                sequence.IsDone = true;
+                return;
+            }
+            var top = sequence.stack.Peek();
+            bool more;
+            try
+            {
+                more = top.MoveNext();
+            }
+            catch
+            {
+                sequence.IsDone = true;
+                throw;
+            }
+            if (!more)
+            {
+                sequence.stack.Pop();
+                if (sequence.stack.Count == 0)
+                {
+                    sequence.IsDone = true;
+                    return;
+                }
+                continue;
+            }
+            switch (top.Current)
+            {
+                case null:
+                case Wait.WaitNextFrame:
+                    SetWait(sequence, Sequence.WaitKind.NextFrame);
+                    return;
+                case WaitSeconds wait:
+                    SetWait(sequence, Sequence.WaitKind.Seconds);
+                    sequence.resumeAt = clock.FrameTime + wait.Seconds;
+                    return;
+                case Wait.WaitFixedStep:
+                    SetWait(sequence, Sequence.WaitKind.FixedStep);
+                    return;
+                case Sequence other:
+                    SetWait(sequence, Sequence.WaitKind.Sequence);
+                    sequence.waitingFor = other;
+                    if (other.IsDone) continue;
+                    return;
+                case IEnumerator nested:
+                    sequence.stack.Push(nested);
+                    continue;
+                default:
+                    SetWait(sequence, Sequence.WaitKind.NextFrame);
+                    return;
+            }
+        }
+    }
+
+    void SetWait(Sequence sequence, Sequence.WaitKind kind)
+    {
+        sequence.waitKind = kind;
+        sequence.setOnFrame = clock.FrameCount;
+        sequence.setOnStep = clock.InFixedStep ? clock.StepCount - 1 : clock.StepCount;
+    }
+}
