@@ -1,0 +1,153 @@
+namespace Goalmouth.Platform.Storage;
+
+/// <summary>
+/// The behaviour every store shares: an in-process table of the values, read without touching
+/// the disk, and write-through hooks for a backing file. The table changes only after the
+/// backing write succeeded, so reads never show a value that was not stored.
+/// </summary>
+public abstract class CachedPreferenceStore : IPreferenceStore
+{
+    private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
+    private int _batchDepth;
+    private bool _disposed;
+
+    /// <summary>Fills the table from the backing store when it opens.</summary>
+    protected void Load(IEnumerable<KeyValuePair<string, PreferenceValue>> values)
+    {
+        foreach (var (key, value) in values)
+            _values[key] = value;
+    }
+
+    /// <summary>Replaces the whole table, after the backing store was found to differ from it.</summary>
+    protected void ReplaceAll(IEnumerable<KeyValuePair<string, PreferenceValue>> values)
+    {
+        _values.Clear();
+        Load(values);
+    }
+
+    /// <summary>Number of keys held.</summary>
+    public int Count => _values.Count;
+
+    /// <summary>A snapshot of every key and value, for diagnostics and tests.</summary>
+    public IReadOnlyDictionary<string, PreferenceValue> Snapshot() =>
+        new Dictionary<string, PreferenceValue>(_values, StringComparer.Ordinal);
+
+    public int GetInt(string key) => TryRead(key, out var v) ? v.AsInt() : 0;
+
+    public float GetFloat(string key) => TryRead(key, out var v) ? v.AsFloat() : 0f;
+
+    public string GetString(string key) => TryRead(key, out var v) ? v.AsString() : "";
+
+    public bool HasKey(string key) => TryRead(key, out _);
+
+    public void SetInt(string key, int value) => Write(key, PreferenceValue.FromInt(value));
+
+    public void SetFloat(string key, float value) => Write(key, PreferenceValue.FromFloat(value));
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Write(key, PreferenceValue.FromString(value));
+    }
+
+    public void DeleteKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ThrowIfDisposed();
+        if (!_values.ContainsKey(key))
+            return;
+        PersistDelete(key);
+        _values.Remove(key);
+    }
+
+    public void DeleteAll()
+    {
+        ThrowIfDisposed();
+        PersistDeleteAll();
+        _values.Clear();
+    }
+
+    public IDisposable BeginBatch()
+    {
+        ThrowIfDisposed();
+        if (_batchDepth++ == 0)
+            BeginPersistBatch();
+        return new BatchScope(this);
+    }
+
+    private void EndBatch()
+    {
+        if (_disposed || _batchDepth == 0)
+            return;
+        if (--_batchDepth == 0)
+            EndPersistBatch();
+    }
+
+    private bool TryRead(string key, out PreferenceValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ThrowIfDisposed();
+        return _values.TryGetValue(key, out value);
+    }
+
+    private void Write(string key, PreferenceValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ThrowIfDisposed();
+        if (_values.TryGetValue(key, out var old) && old.Equals(value))
+            return;
+        PersistWrite(key, value);
+        _values[key] = value;
+    }
+
+    /// <summary>Stores one value durably (or into the open batch).</summary>
+    protected abstract void PersistWrite(string key, PreferenceValue value);
+
+    /// <summary>Removes one key durably (or into the open batch).</summary>
+    protected abstract void PersistDelete(string key);
+
+    /// <summary>Removes every key durably (or into the open batch).</summary>
+    protected abstract void PersistDeleteAll();
+
+    /// <summary>Starts grouping writes.</summary>
+    protected abstract void BeginPersistBatch();
+
+    /// <summary>Commits the grouped writes.</summary>
+    protected abstract void EndPersistBatch();
+
+    /// <summary>Releases the backing store; an open batch is committed first.</summary>
+    protected abstract void Close();
+
+    private void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(_disposed, this);
+
+    public void Dispose()
+    {
+        if (_disposed)
+            return;
+        try
+        {
+            if (_batchDepth > 0)
+            {
+                _batchDepth = 0;
+                EndPersistBatch();
+            }
+        }
+        finally
+        {
+            _disposed = true;
+            Close();
+            GC.SuppressFinalize(this);
+        }
+    }
+
+    private sealed class BatchScope(CachedPreferenceStore store) : IDisposable
+    {
+        private CachedPreferenceStore? _store = store;
+
+        public void Dispose()
+        {
+            _store?.EndBatch();
+            _store = null;
+        }
+    }
+}
