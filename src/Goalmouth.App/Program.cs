@@ -1,0 +1,4 @@
+using System.CommandLine;
+using Goalmouth.App;
+
+return CommandLineApp.Build().Parse(args).Invoke();
