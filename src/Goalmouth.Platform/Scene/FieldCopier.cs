@@ -60,7 +60,8 @@ internal static class FieldCopier
             {
                 if (field.IsInitOnly || field.IsLiteral) continue;
                 bool marked = field.IsDefined(typeof(CopyFieldAttribute));
-                if (field.IsPublic ? field.IsNotSerialized : !marked) continue;
+                bool notSerialized = (field.Attributes & FieldAttributes.NotSerialized) != 0;
+                if (field.IsPublic ? notSerialized : !marked) continue;
                 yield return field;
             }
         }
