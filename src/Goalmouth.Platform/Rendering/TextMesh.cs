@@ -1,0 +1,57 @@
+using Goalmouth.Platform.Scene;
+
+namespace Goalmouth.Platform.Rendering;
+
+/// <summary>Which point of a text block sits on its object's position.</summary>
+public enum TextAnchor
+{
+    UpperLeft, UpperCenter, UpperRight,
+    MiddleLeft, MiddleCenter, MiddleRight,
+    LowerLeft, LowerCenter, LowerRight,
+}
+
+/// <summary>
+/// Text drawn in the 3D scene as a block of glyph quads. The block lies in its object's local
+/// x–y plane, reading along +x with lines going down −y, so it reads correctly to a viewer looking
+/// along the object's +z; with <see cref="FaceCamera"/> it turns to the main camera instead.
+/// A line is <see cref="LineHeight"/> metres high.
+/// </summary>
+public sealed class TextMesh : Component
+{
+    /// <summary>The text; '\n' starts a new line.</summary>
+    public string Text = "";
+    /// <summary>Font size; with <see cref="CharacterSize"/> it gives the line height (0 counts as 10).</summary>
+    public int FontSize;
+    /// <summary>Scale of the glyphs: a line is CharacterSize × FontSize / 10 metres high.</summary>
+    public float CharacterSize = 1f;
+    /// <summary>Colour of the glyphs.</summary>
+    public Color Color = Color.White;
+    /// <summary>The point of the block placed on the object.</summary>
+    public TextAnchor Anchor = TextAnchor.MiddleCenter;
+    /// <summary>Whether the block turns to face the main camera (labels over heads).</summary>
+    public bool FaceCamera;
+    /// <summary>Whether it is drawn (an inactive object never is).</summary>
+    public bool Visible = true;
+
+    /// <summary>World height of one line in metres, before the object's scale.</summary>
+    public float LineHeight => CharacterSize * (FontSize > 0 ? FontSize : 10) / 10f;
+
+    /// <summary>The lines of <see cref="Text"/>.</summary>
+    public string[] Lines => Text.Replace("\r", "").Split('\n');
+
+    /// <summary>
+    /// Where the block's top-left corner lies relative to the anchor point, in line heights, for a
+    /// block <paramref name="widthLines"/> wide (in line heights) of <paramref name="lineCount"/> lines.
+    /// x grows to the right, y upwards.
+    /// </summary>
+    public static (float X, float Y) TopLeftOffset(TextAnchor anchor, float widthLines, int lineCount)
+    {
+        int column = (int)anchor % 3, row = (int)anchor / 3;
+        float x = column switch { 0 => 0f, 1 => -widthLines / 2f, _ => -widthLines };
+        float y = row switch { 0 => 0f, 1 => lineCount / 2f, _ => lineCount };
+        return (x, y);
+    }
+
+    /// <summary>Whether the window draws it this frame.</summary>
+    public bool IsDrawn => Visible && Text.Length > 0 && !IsDestroyed && GameObject.ActiveInHierarchy;
+}
