@@ -239,6 +239,7 @@ public sealed partial class Engine
     public void RunFrame(float unscaledFrameSeconds, InputSnapshot? input = null)
     {
         Input.Sample(input ?? emptyInput);
+        ProcessUiInput();
 
         int steps = Time.BeginFrame(unscaledFrameSeconds);
         for (int s = 0; s < steps; s++)

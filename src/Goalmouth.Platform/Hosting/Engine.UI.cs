@@ -1,0 +1,14 @@
+using Goalmouth.Platform.UI;
+
+namespace Goalmouth.Platform.Hosting;
+
+public sealed partial class Engine
+{
+    UiSystem? ui;
+
+    /// <summary>The UI: the window size canvases are laid out for, their draw order, and the pointer.</summary>
+    public UiSystem UI => ui ??= new UiSystem(this);
+
+    // Pointer events go out at input time, before any routine of the frame reads the results.
+    void ProcessUiInput() => ui?.ProcessInput();
+}
