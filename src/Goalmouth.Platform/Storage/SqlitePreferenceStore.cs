@@ -105,6 +105,7 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore
             Execute(connection, "BEGIN EXCLUSIVE; COMMIT;");
 
             var layout = StoreLayout.Blank;
+            List<KeyValuePair<string, PreferenceValue>> rows = [];
             if (hasContent)
             {
                 CheckIntegrity(connection, fullPath);
@@ -112,7 +113,7 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore
                 switch (layout)
                 {
                     case StoreLayout.Current:
-                        _ = ReadAll(connection, fullPath); // every row must match its type tag
+                        rows = ReadAll(connection, fullPath); // every row must match its type tag
                         break;
                     case StoreLayout.Blank:
                         break;
@@ -133,7 +134,7 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore
                 CreateSchema(connection);
 
             var store = new SqlitePreferenceStore(fullPath, connection);
-            store.Load(ReadAll(connection, fullPath));
+            store.Load(rows);
             store.PrepareCommands();
             connection = null;
             return store;
@@ -238,7 +239,7 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore
         tx.Commit();
     }
 
-    private static IEnumerable<KeyValuePair<string, PreferenceValue>> ReadAll(SqliteConnection connection, string fullPath)
+    private static List<KeyValuePair<string, PreferenceValue>> ReadAll(SqliteConnection connection, string fullPath)
     {
         var rows = new List<KeyValuePair<string, PreferenceValue>>();
         using var cmd = connection.CreateCommand();
