@@ -1,4 +1,5 @@
 using System.Numerics;
+using Goalmouth.Platform.Animation;
 using Goalmouth.Platform.Audio;
 using Goalmouth.Platform.Input;
 using Goalmouth.Platform.Mathematics;
@@ -12,7 +13,7 @@ namespace Goalmouth.Platform.Hosting;
 /// The engine loop and the scene graph it runs. One frame (<see cref="RunFrame"/>):
 /// 1 input is sampled; 2 due physics steps run (per-step routines, the physics step with its
 /// contact callbacks, then sequences waiting for the step); 3 creation routines of new behaviours;
-/// 4 per-frame routines; 5 due timed sequences in start order; 6 late routines; 7 destruction and
+/// 4 per-frame routines; 5 due timed sequences in start order, then animators advance; 6 late routines; 7 destruction and
 /// a requested scene load. The host draws after that.
 /// </summary>
 public sealed partial class Engine
@@ -59,6 +60,8 @@ public sealed partial class Engine
     public AudioSystem Audio { get; }
     /// <summary>Bodies, colliders and queries.</summary>
     public PhysicsWorld Physics { get; }
+    /// <summary>The animators, advanced after the timed sequences.</summary>
+    public AnimationSystem Animation { get; } = new();
     /// <summary>The timed sequences.</summary>
     public SequenceScheduler Sequences { get; }
 
@@ -274,6 +277,7 @@ public sealed partial class Engine
         }
 
         Guard(Sequences.ResumeFrameWaits, "timed sequences");
+        Guard(() => Animation.Tick(Time.FrameDeltaSeconds), "animation");
 
         int lateCount = behaviours.Count;
         for (int i = 0; i < lateCount; i++)
@@ -364,7 +368,7 @@ public sealed partial class Engine
             if (b.enableNotified) { b.enableNotified = false; Guard(b, static x => x.OnDisable(), "OnDisable"); }
             if (b.started) Guard(b, static x => x.OnDestroy(), "OnDestroy");
         }
-        if (!component.GameObject.IsTemplate) Guard(() => component.OnDetached(), $"{component} detach");
+        if (!component.GameObject.IsTemplate) GuardComponent(component, static c => c.OnDetached(), "detach");
         component.IsDestroyed = true;
         objectsRemoved = true;
     }
@@ -389,7 +393,7 @@ public sealed partial class Engine
             behaviours.Add(b);
             pendingStart.Add(b);
         }
-        Guard(() => component.OnAttached(), $"{component} attach");
+        GuardComponent(component, static c => c.OnAttached(), "attach");
     }
 
     internal void OnHierarchyActiveChanged(GameObject gameObject, bool active)
@@ -430,6 +434,13 @@ public sealed partial class Engine
         if (rethrow) { call(b); return; }
         try { call(b); }
         catch (Exception e) { Report(e, $"{b}.{routine}"); }
+    }
+
+    void GuardComponent(Component component, Action<Component> call, string routine)
+    {
+        if (rethrow) { call(component); return; }
+        try { call(component); }
+        catch (Exception e) { Report(e, $"{component}.{routine}"); }
     }
 
     internal void Guard(Action call, string what)

@@ -29,12 +29,17 @@ public sealed class CopyMap
                 return map.TryGetValue(value, out var copy) ? copy : value;
             case Array array:
                 return RemapArray(array);
-            case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
+            case IList list when IsGenericList(value.GetType()):
                 return RemapList(list);
             default:
                 return value;
         }
     }
+
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> genericLists = new();
+
+    static bool IsGenericList(Type type)
+        => genericLists.GetOrAdd(type, static t => t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>));
 
     Array RemapArray(Array array)
     {
@@ -47,7 +52,10 @@ public sealed class CopyMap
         }
         if (array.Rank == 1)
         {
-            for (int i = 0; i < array.Length; i++) copy.SetValue(Remap(array.GetValue(i)), i);
+            // Arrays of references are covariant with object[], which avoids boxing accessors.
+            var from = (object?[])array;
+            var to = (object?[])copy;
+            for (int i = 0; i < from.Length; i++) to[i] = Remap(from[i]);
             return copy;
         }
         // Multi-dimensional arrays of references: copy element refs, remapped.
@@ -71,12 +79,21 @@ public sealed class CopyMap
         return lengths;
     }
 
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, (Func<int, IList> Create, bool Plain)> listKinds = new();
+
     IList RemapList(IList list)
     {
-        var copy = (IList)Activator.CreateInstance(list.GetType(), list.Count)!;
-        Type elementType = list.GetType().GetGenericArguments()[0];
-        bool plain = elementType.IsValueType || elementType == typeof(string);
-        foreach (var item in list) copy.Add(plain ? item : Remap(item));
+        var (create, plain) = listKinds.GetOrAdd(list.GetType(), static type =>
+        {
+            var capacity = System.Linq.Expressions.Expression.Parameter(typeof(int));
+            var constructor = type.GetConstructor(new[] { typeof(int) })!;
+            var factory = System.Linq.Expressions.Expression.Lambda<Func<int, IList>>(
+                System.Linq.Expressions.Expression.Convert(System.Linq.Expressions.Expression.New(constructor, capacity), typeof(IList)), capacity).Compile();
+            Type element = type.GetGenericArguments()[0];
+            return (factory, element.IsValueType || element == typeof(string));
+        });
+        var copy = create(list.Count);
+        for (int i = 0; i < list.Count; i++) copy.Add(plain ? list[i] : Remap(list[i]));
         return copy;
     }
 }

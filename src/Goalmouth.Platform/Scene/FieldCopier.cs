@@ -60,7 +60,10 @@ internal static class FieldCopier
             {
                 if (field.IsInitOnly || field.IsLiteral) continue;
                 bool marked = field.IsDefined(typeof(CopyFieldAttribute));
+                // [NonSerialized] is the marker game code uses for per-match state that starts fresh.
+#pragma warning disable SYSLIB0050
                 bool notSerialized = (field.Attributes & FieldAttributes.NotSerialized) != 0;
+#pragma warning restore SYSLIB0050
                 if (field.IsPublic ? notSerialized : !marked) continue;
                 yield return field;
             }

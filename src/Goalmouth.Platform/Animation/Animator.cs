@@ -1,0 +1,333 @@
+using System.Numerics;
+using Goalmouth.Platform.Mathematics;
+using Goalmouth.Platform.Scene;
+
+namespace Goalmouth.Platform.Animation;
+
+/// <summary>
+/// Plays an <see cref="AnimatorController"/> on the object's children: holds the parameter values,
+/// the current state and its time, and a blend into the next state. Animators advance once per
+/// frame by scaled time, after the timed sequences and before the late routines, so a
+/// time scale of 0 freezes them.
+/// </summary>
+public sealed class Animator : Component
+{
+    [CopyField] AnimatorController? controller;
+    /// <summary>Whether the animator advances and poses.</summary>
+    public bool Enabled = true;
+    /// <summary>Playback speed of every state.</summary>
+    public float Speed = 1f;
+
+    readonly Dictionary<string, float> values = new(StringComparer.Ordinal);
+    readonly Dictionary<AnimationClip, Transform?[]> bindings = new();
+    readonly Dictionary<(Transform, AnimatedProperty), Blend> pose = new();
+    AnimatorState? current;
+    float currentTime;
+    AnimatorState? next;
+    float nextTime;
+    float blendElapsed;
+    float blendDuration;
+
+    struct Blend
+    {
+        public Vector3 A, B;
+        public bool HasA, HasB;
+    }
+
+    /// <summary>
+    /// The controller. Swapping enters the new controller's default state and resets the
+    /// parameters to its defaults; setting the controller already in use changes nothing.
+    /// </summary>
+    public AnimatorController? Controller
+    {
+        get => controller;
+        set
+        {
+            if (ReferenceEquals(controller, value)) return;
+            controller = value;
+            ResetToDefaults();
+        }
+    }
+
+    /// <summary>Name of the current state ("" with no controller).</summary>
+    public string CurrentStateName => current?.Name ?? "";
+    /// <summary>Name of the clip the current state plays ("" with no controller).</summary>
+    public string CurrentClipName => current?.Clip.Name ?? "";
+    /// <summary>Name of the state being blended into, or "".</summary>
+    public string NextStateName => next?.Name ?? "";
+    /// <summary>Whether a blend between two states is under way.</summary>
+    public bool IsInTransition => next != null;
+
+    /// <summary>Time in the current state over one loop of its clip: 0 at the start, 1 after one loop, and on beyond.</summary>
+    public float NormalizedTime => current == null ? 0f : currentTime / current.Clip.LengthSeconds;
+
+    /// <summary>Whether the current state has this name.</summary>
+    public bool IsInState(string stateName) => current?.Name == stateName;
+
+    /// <summary>Sets a float parameter.</summary>
+    public void SetFloat(string name, float value) => Set(name, value);
+    /// <summary>A float parameter (0 when absent).</summary>
+    public float GetFloat(string name) => values.TryGetValue(name, out var v) ? v : 0f;
+    /// <summary>Sets a bool parameter.</summary>
+    public void SetBool(string name, bool value) => Set(name, value ? 1f : 0f);
+    /// <summary>A bool parameter (false when absent).</summary>
+    public bool GetBool(string name) => GetFloat(name) != 0f;
+    /// <summary>Sets a trigger; the first transition that uses it consumes it.</summary>
+    public void SetTrigger(string name) => Set(name, 1f);
+    /// <summary>Clears a trigger.</summary>
+    public void ResetTrigger(string name) => Set(name, 0f);
+    /// <summary>Whether the controller declares a parameter of this name.</summary>
+    public bool HasParameter(string name) => controller?.Parameters.ContainsKey(name) ?? false;
+
+    void Set(string name, float value)
+    {
+        if (controller != null && !controller.Parameters.ContainsKey(name)) return;
+        values[name] = value;
+    }
+
+    /// <summary>
+    /// Plays a state. With a normalised time the state starts there; without one a state already
+    /// playing goes on and another starts from its beginning. Point-layout controllers blend into
+    /// it over their <see cref="AnimatorController.PlayBlendSeconds"/>. An unknown state is logged
+    /// and ignored.
+    /// </summary>
+    public void Play(string stateName, float? normalizedTime = null)
+    {
+        var state = Resolve(stateName);
+        if (state == null) return;
+        if (controller!.PlayBlendSeconds > 0f && current != null)
+        {
+            if (current == state && next == null && normalizedTime == null) return;
+            if (next == state && normalizedTime == null) return;
+            BeginBlend(state, controller.PlayBlendSeconds, normalizedTime ?? 0f);
+            return;
+        }
+        if (current == state && next == null && normalizedTime == null) return;
+        current = state;
+        currentTime = (normalizedTime ?? 0f) * state.Clip.LengthSeconds;
+        next = null;
+        ApplyPose();
+    }
+
+    /// <summary>Blends from the current state into another over <paramref name="durationSeconds"/>.</summary>
+    public void CrossFade(string stateName, float durationSeconds, float normalizedTime = 0f)
+    {
+        var state = Resolve(stateName);
+        if (state == null) return;
+        if (current == null || durationSeconds <= 0f)
+        {
+            current = state;
+            currentTime = normalizedTime * state.Clip.LengthSeconds;
+            next = null;
+            ApplyPose();
+            return;
+        }
+        BeginBlend(state, durationSeconds, normalizedTime);
+    }
+
+    AnimatorState? Resolve(string stateName)
+    {
+        if (controller == null) return null;
+        var state = controller.FindState(stateName);
+        if (state == null && !IsDestroyed && GameObject != null)
+            Engine.Log.Write($"Animator on '{GameObject.Name}': controller '{controller.Name}' has no state '{stateName}'.");
+        if (current == null && state != null) current = state;
+        return state;
+    }
+
+    void BeginBlend(AnimatorState state, float durationSeconds, float normalizedTime)
+    {
+        if (next != null)
+        {
+            // A new blend starts from where the last one was heading.
+            current = next;
+            currentTime = nextTime;
+        }
+        next = state;
+        nextTime = normalizedTime * state.Clip.LengthSeconds;
+        blendElapsed = 0f;
+        blendDuration = durationSeconds;
+    }
+
+    void ResetToDefaults()
+    {
+        values.Clear();
+        bindings.Clear();
+        current = null;
+        next = null;
+        currentTime = 0f;
+        if (controller == null) return;
+        foreach (var p in controller.Parameters.Values) values[p.Name] = p.Kind == ParameterKind.Trigger ? 0f : p.DefaultValue;
+        if (controller.DefaultState != null) current = controller.FindState(controller.DefaultState);
+        if (GameObject != null && !GameObject.IsTemplate) ApplyPose();
+    }
+
+    /// <inheritdoc/>
+    protected internal override void OnCopiedFrom(Component source, CopyMap map)
+    {
+        var c = controller;
+        controller = null;
+        Controller = c;
+    }
+
+    /// <inheritdoc/>
+    protected internal override void OnAttached()
+    {
+        if (current == null && controller != null) ResetToDefaults();
+        Engine.Animation.Register(this);
+    }
+
+    /// <inheritdoc/>
+    protected internal override void OnDetached() => Engine.Animation.Unregister(this);
+
+    /// <summary>Advances by <paramref name="deltaSeconds"/> of scaled time, fires transitions and poses the children.</summary>
+    internal void Tick(float deltaSeconds)
+    {
+        if (!Enabled || controller == null || !GameObject.ActiveInHierarchy) return;
+        if (current == null) { ResetToDefaults(); if (current == null) return; }
+
+        float dt = deltaSeconds * Speed;
+        currentTime += dt * SpeedOf(current);
+        if (next != null)
+        {
+            nextTime += dt * SpeedOf(next);
+            blendElapsed += deltaSeconds;
+            if (blendElapsed >= blendDuration)
+            {
+                current = next;
+                currentTime = nextTime;
+                next = null;
+            }
+        }
+
+        bool frozen = controller.FreezeParameter != null && GetBool(controller.FreezeParameter);
+        if (!frozen && next == null && deltaSeconds > 0f) EvaluateTransitions();
+        ApplyPose();
+    }
+
+    float SpeedOf(AnimatorState state)
+        => state.Speed * (state.SpeedParameter != null ? GetFloat(state.SpeedParameter) : 1f);
+
+    void EvaluateTransitions()
+    {
+        // Any-state transitions first, then those out of the current state, each in the order added.
+        for (int pass = 0; pass < 2; pass++)
+        {
+            foreach (var transition in controller!.Transitions)
+            {
+                bool anyState = transition.From == null;
+                if (anyState != (pass == 0)) continue;
+                if (!anyState && transition.From != current!.Name) continue;
+                if (anyState && !transition.CanTransitionToSelf && (transition.To == current!.Name)) continue;
+                if (transition.ExitTime is float exit && NormalizedTime < exit) continue;
+                if (!ConditionsHold(transition)) continue;
+                ConsumeTriggers(transition);
+                var target = controller.FindState(transition.To)!;
+                if (transition.DurationSeconds <= 0f)
+                {
+                    current = target;
+                    currentTime = 0f;
+                }
+                else BeginBlend(target, transition.DurationSeconds, 0f);
+                return;
+            }
+        }
+    }
+
+    bool ConditionsHold(AnimatorTransition transition)
+    {
+        foreach (var c in transition.Conditions)
+        {
+            float v = GetFloat(c.Parameter);
+            bool holds = c.Mode switch
+            {
+                ConditionMode.Greater => v > c.Threshold,
+                ConditionMode.Less => v < c.Threshold,
+                ConditionMode.GreaterOrEqual => v >= c.Threshold,
+                ConditionMode.LessOrEqual => v <= c.Threshold,
+                ConditionMode.IsTrue => v != 0f,
+                ConditionMode.IsFalse => v == 0f,
+                _ => false,
+            };
+            if (!holds) return false;
+        }
+        return true;
+    }
+
+    void ConsumeTriggers(AnimatorTransition transition)
+    {
+        foreach (var c in transition.Conditions)
+            if (controller!.Parameters.TryGetValue(c.Parameter, out var p) && p.Kind == ParameterKind.Trigger) values[c.Parameter] = 0f;
+    }
+
+    void ApplyPose()
+    {
+        if (current == null || GameObject == null || GameObject.IsTemplate) return;
+        pose.Clear();
+        Sample(current, currentTime, isNext: false);
+        float weight = 0f;
+        if (next != null)
+        {
+            Sample(next, nextTime, isNext: true);
+            weight = blendDuration <= 0f ? 1f : MathX.Clamp01(blendElapsed / blendDuration);
+        }
+        foreach (var ((target, property), blend) in pose)
+        {
+            if (target.GameObject.IsDestroyed) continue;
+            Vector3 value;
+            if (blend.HasA && blend.HasB) value = property switch
+            {
+                AnimatedProperty.LocalEuler => Rotations.ToEuler(Rotations.Slerp(Rotations.Euler(blend.A), Rotations.Euler(blend.B), weight)),
+                AnimatedProperty.Active => weight >= 0.5f ? blend.B : blend.A,
+                _ => Vector3.Lerp(blend.A, blend.B, weight),
+            };
+            else value = blend.HasA ? blend.A : blend.B;
+            switch (property)
+            {
+                case AnimatedProperty.LocalPosition: target.LocalPosition = value; break;
+                case AnimatedProperty.LocalEuler: target.LocalRotation = Rotations.Euler(value); break;
+                case AnimatedProperty.LocalScale: target.LocalScale = value; break;
+                case AnimatedProperty.Active: target.GameObject.SetActive(value.X >= 0.5f); break;
+            }
+        }
+    }
+
+    void Sample(AnimatorState state, float timeSeconds, bool isNext)
+    {
+        var clip = state.Clip;
+        float t = clip.Loop ? MathX.Repeat(timeSeconds, clip.LengthSeconds) : MathX.Clamp(timeSeconds, 0f, clip.LengthSeconds);
+        var targets = BindingsOf(clip);
+        for (int i = 0; i < clip.Curves.Length; i++)
+        {
+            var target = targets[i];
+            if (target == null) continue;
+            var curve = clip.Curves[i];
+            var key = (target, curve.Property);
+            pose.TryGetValue(key, out var blend);
+            if (isNext) { blend.B = curve.Evaluate(t); blend.HasB = true; }
+            else { blend.A = curve.Evaluate(t); blend.HasA = true; }
+            pose[key] = blend;
+        }
+    }
+
+    Transform?[] BindingsOf(AnimationClip clip)
+    {
+        if (bindings.TryGetValue(clip, out var found)) return found;
+        var targets = new Transform?[clip.Curves.Length];
+        for (int i = 0; i < targets.Length; i++) targets[i] = FindPath(Transform, clip.Curves[i].Path);
+        bindings[clip] = targets;
+        return targets;
+    }
+
+    static Transform? FindPath(Transform root, string path)
+    {
+        if (path.Length == 0) return root;
+        Transform? t = root;
+        foreach (var name in path.Split('/'))
+        {
+            t = t.Find(name);
+            if (t == null) return null;
+        }
+        return t;
+    }
+}

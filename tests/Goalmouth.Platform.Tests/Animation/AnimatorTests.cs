@@ -1,0 +1,166 @@
+using System.Numerics;
+using Goalmouth.Platform.Animation;
+using Goalmouth.Platform.Scene;
+using Goalmouth.Platform.Tests.Core;
+
+namespace Goalmouth.Platform.Tests.Animation;
+
+public class AnimatorTests
+{
+    // A leg that swings forward in "kick" (0.5 s, one-shot) and rests in the looping "idle" / "run".
+    static AnimatorController CharacterController()
+    {
+        var idle = new AnimationClip("idle", 1f, loop: true, new[] { new AnimationCurve("Leg", AnimatedProperty.LocalEuler, new[] { new Keyframe(0, Vector3.Zero) }) });
+        var run = new AnimationClip("run", 0.6f, loop: true, new[]
+        {
+            new AnimationCurve("Leg", AnimatedProperty.LocalEuler, new[] { new Keyframe(0, new Vector3(-30, 0, 0)), new Keyframe(0.3f, new Vector3(30, 0, 0)), new Keyframe(0.6f, new Vector3(-30, 0, 0)) }),
+        });
+        var kick = new AnimationClip("kick", 0.5f, loop: false, new[]
+        {
+            new AnimationCurve("Leg", AnimatedProperty.LocalEuler, new[] { new Keyframe(0, Vector3.Zero), new Keyframe(0.25f, new Vector3(-80, 0, 0)), new Keyframe(0.5f, Vector3.Zero) }),
+            new AnimationCurve("Leg/Zone", AnimatedProperty.Active, new[] { new Keyframe(0, Vector3.Zero), new Keyframe(0.1f, Vector3.One), new Keyframe(0.3f, Vector3.Zero) }),
+        });
+        var controller = new AnimatorController("outfield")
+            .AddParameter("speed", ParameterKind.Float)
+            .AddParameter("replay", ParameterKind.Bool)
+            .AddState(idle).AddState(run).AddState(kick, speed: 1f)
+            .AddTransition(new AnimatorTransition { From = "idle", To = "run", Conditions = new[] { new TransitionCondition("speed", ConditionMode.Greater, 0.5f) }, DurationSeconds = 0.1f })
+            .AddTransition(new AnimatorTransition { From = "run", To = "idle", Conditions = new[] { new TransitionCondition("speed", ConditionMode.LessOrEqual, 0.5f) }, DurationSeconds = 0.1f })
+            .AddTransition(new AnimatorTransition { From = "kick", To = "idle", ExitTime = 1f, DurationSeconds = 0.1f });
+        controller.DefaultState = "idle";
+        controller.FreezeParameter = "replay";
+        return controller;
+    }
+
+    static (TestWorld World, Animator Animator, Transform Leg, GameObject Zone) Build()
+    {
+        var world = new TestWorld();
+        var model = world.Engine.CreateObject("PlaCon");
+        var leg = world.Engine.CreateObject("Leg", model.Transform);
+        var zone = world.Engine.CreateObject("Zone", leg.Transform);
+        zone.SetActive(false);
+        var animator = model.AddComponent<Animator>();
+        animator.Controller = CharacterController();
+        return (world, animator, leg.Transform, zone);
+    }
+
+    [Fact]
+    public void A_float_parameter_moves_between_locomotion_states_through_a_blend()
+    {
+        var (world, animator, _, _) = Build();
+        world.Host.Step();
+        Assert.Equal("idle", animator.CurrentStateName);
+
+        animator.SetFloat("speed", 3f);
+        world.Host.Step();
+        Assert.True(animator.IsInTransition);
+        Assert.Equal("run", animator.NextStateName);
+        world.Host.Run(10);
+        Assert.False(animator.IsInTransition);
+        Assert.Equal("run", animator.CurrentStateName);
+        Assert.Equal("run", animator.CurrentClipName);
+    }
+
+    [Fact]
+    public void A_one_shot_state_poses_its_parts_and_returns_to_locomotion_when_it_ends()
+    {
+        var (world, animator, leg, zone) = Build();
+        world.Host.Step();
+        animator.Play("kick");
+        world.Host.Run(9); // about 0.15 s in
+        Assert.Equal("kick", animator.CurrentStateName);
+        Assert.InRange(animator.NormalizedTime, 0.25f, 0.35f);
+        Assert.True(zone.ActiveSelf);
+        Assert.True(leg.LocalEulerAngles.X > 270f, $"leg swung back: {leg.LocalEulerAngles}");
+
+        world.Host.Run(12); // past 0.3 s: the zone is off again
+        Assert.False(zone.ActiveSelf);
+
+        world.Host.Run(30);
+        Assert.Equal("idle", animator.CurrentStateName);
+    }
+
+    [Fact]
+    public void Play_with_a_normalised_time_starts_there_and_the_freeze_parameter_stops_transitions()
+    {
+        var (world, animator, _, _) = Build();
+        world.Host.Step();
+        animator.SetBool("replay", true);
+        animator.Play("kick", 0.9f);
+        Assert.Equal(0.9f, animator.NormalizedTime, 3);
+        world.Host.Run(60);
+        Assert.Equal("kick", animator.CurrentStateName);
+        Assert.True(animator.NormalizedTime > 1f);
+
+        animator.SetBool("replay", false);
+        world.Host.Run(20);
+        Assert.Equal("idle", animator.CurrentStateName);
+    }
+
+    [Fact]
+    public void Unknown_state_is_logged_and_changes_nothing()
+    {
+        var (world, animator, _, _) = Build();
+        world.Host.Step();
+        animator.Play("nonsense");
+        Assert.Equal("idle", animator.CurrentStateName);
+        Assert.True(world.Engine.Log.Contains("no state 'nonsense'"));
+    }
+
+    [Fact]
+    public void A_point_layout_controller_reaches_each_arrangement_within_its_blend_and_swaps_cleanly()
+    {
+        var world = new TestWorld();
+        var rig = world.Engine.CreateObject("Forma");
+        for (int i = 0; i < 3; i++) world.Engine.CreateObject(i.ToString(), rig.Transform);
+        AnimatorController Layout(string name, float x)
+        {
+            var c = new AnimatorController(name) { PlayBlendSeconds = 0.15f };
+            c.AddState(AnimationClip.Arrangement("0", Enumerable.Range(0, 3).Select(i => (i.ToString(), new Vector3(x + i, 0, 0)))));
+            c.AddState(AnimationClip.Arrangement("1", Enumerable.Range(0, 3).Select(i => (i.ToString(), new Vector3(x + i, 0, 5)))));
+            return c;
+        }
+        var attack = Layout("attack", 0);
+        var defence = Layout("defence", -10);
+        var animator = rig.AddComponent<Animator>();
+        animator.Controller = attack;
+        world.Host.Step();
+        Assert.Equal(new Vector3(2, 0, 0), rig.Transform.GetChild(2).LocalPosition);
+
+        animator.Play("1");
+        world.Host.Run(3);
+        float midway = rig.Transform.GetChild(0).LocalPosition.Z;
+        Assert.InRange(midway, 0.1f, 4.9f);
+        world.Host.Run(10); // 0.2 s after the request
+        Assert.Equal(new Vector3(0, 0, 5), rig.Transform.GetChild(0).LocalPosition);
+
+        animator.Controller = attack; // the one in use: nothing changes
+        Assert.Equal("1", animator.CurrentStateName);
+        animator.Controller = defence;
+        animator.Play("1");
+        world.Host.Run(13);
+        Assert.Equal(new Vector3(-10, 0, 5), rig.Transform.GetChild(0).LocalPosition);
+    }
+
+    [Fact]
+    public void A_copied_model_gets_its_own_animator_on_the_same_controller()
+    {
+        var world = new TestWorld();
+        var template = world.Engine.CreateTemplate("body");
+        world.Engine.CreateObject("Leg", template.Transform);
+        world.Engine.CreateObject("Zone", template.Transform.GetChild(0));
+        var original = template.AddComponent<Animator>();
+        original.Controller = CharacterController();
+
+        var a = world.Engine.Copy(template).GetComponent<Animator>()!;
+        var b = world.Engine.Copy(template).GetComponent<Animator>()!;
+        world.Host.Step();
+        a.Play("kick");
+        world.Host.Run(5);
+
+        Assert.Same(original.Controller, a.Controller);
+        Assert.Equal("kick", a.CurrentStateName);
+        Assert.Equal("idle", b.CurrentStateName);
+        Assert.Equal("idle", original.CurrentStateName);
+    }
+}
