@@ -43,6 +43,8 @@ public sealed partial class Engine
         Sequences = new SequenceScheduler(Time);
         Audio = new AudioSystem(this);
         Physics = new PhysicsWorld(this);
+        Store = options.Store ?? new Storage.MemoryPreferenceStore();
+        Services = options.Services ?? Goalmouth.Platform.Services.PlatformServices.CreateHeadless();
         InitializeSubsystems();
     }
 
@@ -62,6 +64,10 @@ public sealed partial class Engine
     public PhysicsWorld Physics { get; }
     /// <summary>The animators, advanced after the timed sequences.</summary>
     public AnimationSystem Animation { get; } = new();
+    /// <summary>The preference store (everything the game remembers between runs).</summary>
+    public Storage.IPreferenceStore Store { get; }
+    /// <summary>Quit, browser, network, display, screenshot and advertising services.</summary>
+    public Services.PlatformServices Services { get; }
     /// <summary>The timed sequences.</summary>
     public SequenceScheduler Sequences { get; }
 

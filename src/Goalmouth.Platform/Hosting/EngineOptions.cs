@@ -7,6 +7,10 @@ public sealed class EngineOptions
     public int Seed { get; init; } = 1;
     /// <summary>Where log lines go besides memory (stderr in the window build).</summary>
     public Action<string>? LogSink { get; init; }
+    /// <summary>The preference store; an in-memory one when not given.</summary>
+    public Storage.IPreferenceStore? Store { get; init; }
+    /// <summary>The application services; the headless ones when not given.</summary>
+    public Services.PlatformServices? Services { get; init; }
     /// <summary>
     /// Whether an exception thrown by game code stops the frame (tests, simulations). When false it
     /// is logged and the frame goes on, as a player would want.
