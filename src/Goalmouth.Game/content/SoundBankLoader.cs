@@ -79,7 +79,7 @@ public static class SoundBankLoader
             if (!root.TryGetProperty("ball", out JsonElement ballElement) || ballElement.ValueKind != JsonValueKind.Object)
                 throw new ContentException(BankFile, "ball", "-", "is missing");
             SoundBankSource ball = ReadSource(ballElement, [], "ball", soundsFolder);
-            if (ball.Clip is null) throw new ContentException(BankFile, "ball", "file", "is needed: every kick plays it");
+            if (ball.Clip is null) throw new ContentException(BankFile, $"ball \"{ball.Name}\"", "file", "is needed: every kick plays it");
             return new SoundBankContent(sources, ball);
         }
     }
