@@ -95,6 +95,7 @@ public static class ClubCatalog
     private sealed class DrawState
     {
         public readonly HashSet<string> Towns = new(StringComparer.OrdinalIgnoreCase);
+        public readonly HashSet<string> TownStarts = new(StringComparer.Ordinal);
         public readonly List<string> Saves = [];
         public readonly HashSet<string> Shorts = [];
         public readonly HashSet<string> PlayerNames = new(StringComparer.OrdinalIgnoreCase);
@@ -122,7 +123,7 @@ public static class ClubCatalog
 
     private static ClubSpec BuildClub(int index, int block, NameFlavour flavour, int power, ClubRandom rng, DrawState state)
     {
-        var (name, town, form) = DrawClubName(flavour, rng, state);
+        var (name, town, form) = DrawClubName(flavour, block, rng, state);
         string save = DrawSave(name, state);
         string shortName = DrawShortName(town, name, state);
         string sponsor1 = DrawSponsor(rng, state, 8);
@@ -137,18 +138,20 @@ public static class ClubCatalog
             power, formation, roles, scorers, kits, crest, starters, bench);
     }
 
-    private static (string Name, string Town, string Form) DrawClubName(NameFlavour f, ClubRandom rng, DrawState state)
+    private static (string Name, string Town, string Form) DrawClubName(NameFlavour f, int block, ClubRandom rng, DrawState state)
     {
         for (int attempt = 0; ; attempt++)
         {
             string start = rng.Pick(f.TownStarts), end = rng.Pick(f.TownEnds);
-            if (VowelClash(start, end)) continue;
+            // One club per town syllable in a block, so neighbours in a table never look alike.
+            if (VowelClash(start, end) || state.TownStarts.Contains($"{block}:{start}")) continue;
             string town = Squash(start + end);
             if (town.Length < 5 || town.Length > 12 || NameTables.Blocklist.Contains(town) || state.Towns.Contains(town)) continue;
             string form = rng.Pick(f.ClubForms);
             string name = form.Replace("{T}", town);
             if (NameTables.Blocklist.Contains(name)) continue;
             state.Towns.Add(town);
+            state.TownStarts.Add($"{block}:{start}");
             return (name, town, form);
         }
     }
@@ -218,7 +221,7 @@ public static class ClubCatalog
             string first = rng.Pick(NameTables.SponsorStarts);
             string middle = rng.Chance(0.35) ? rng.Pick(NameTables.SponsorStarts).ToLowerInvariant() : "";
             string end = rng.Pick(NameTables.SponsorEnds);
-            if (middle == first.ToLowerInvariant() || VowelClash(first + middle, end) || (middle.Length > 0 && VowelClash(first, middle))) continue;
+            if (middle == first.ToLowerInvariant() || end.Equals(first, StringComparison.OrdinalIgnoreCase) || VowelClash(first + middle, end) || (middle.Length > 0 && VowelClash(first, middle))) continue;
             string word = (first + middle + end).ToUpperInvariant();
             if (HasDoubledLetter(word)) continue;
             if (word.Length < 4 || word.Length > maxLength || NameTables.Blocklist.Contains(word) || !state.Sponsors.Add(word)) continue;

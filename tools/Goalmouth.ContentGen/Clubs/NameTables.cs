@@ -46,7 +46,7 @@ public static class NameTables
         ["ejo", "ares", "illa", "edo", "ana", "osa", "ales", "ueca", "ena", "uela", "ira", "illo",
          "ona", "al", "ijo", "ega"],
         ["CD {T}", "{T} CF", "Deportivo {T}", "Union {T}", "Atletico {T}", "Sporting {T}",
-         "Racing {T}", "CF {T}", "{T} Balompie", "Club {T}", "Arenas {T}", "Recreativo {T}"],
+         "Racing {T}", "CF {T}", "{T} Balompie", "Club {T}", "Juventud {T}", "Estrella {T}"],
         ["Javier", "Sergio", "Alvaro", "Pablo", "Diego", "Marcos", "Ruben", "Adrian", "Hugo", "Ivan",
          "Raul", "Mario", "Andres", "Jorge", "Dario", "Nacho", "Borja", "Unai", "Aitor", "Gonzalo",
          "Ismael", "Tomas", "Lucas", "Rafa", "Victor", "Oscar", "Alberto", "Emilio", "Fermin", "Samu"],
@@ -82,7 +82,7 @@ public static class NameTables
         new("dutch",
             ["Zwaan", "Grev", "Hoog", "Bleek", "Drie", "Veld", "Kam", "Wol", "Lier", "Sne", "Tjal", "Ooster"],
             ["dam", "wijk", "hoven", "drecht", "burg", "veen", "horst", "loo", "ingen", "kerk"],
-            ["{T} FC", "SV {T}", "VV {T}", "Go Ahead {T}", "{T} Boys"],
+            ["{T} FC", "SV {T}", "VV {T}", "{T} Boys", "Quick {T}"],
             ["Daan", "Sem", "Bram", "Joris", "Thijs", "Niels", "Wout", "Jasper", "Stijn", "Koen", "Gijs", "Jelle"],
             ["Hoek", "Kuip", "Smeel", "Brou", "Dekk", "Vlie", "Zwart", "Mol", "Kamp", "Wil", "Stee", "Roos"],
             ["stra", "man", "ink", "ers", "huis", "beek", "ma", "en", "veld", "dijk"],
@@ -154,5 +154,6 @@ public static class NameTables
         "Sousa", "Tavares", "Barbosa", "Lobo", "Brouwer", "Dekker", "Molen", "Kuipers", "Zwartman",
         "Borovo", "Velika", "Dubin", "Lipany", "Albacete", "Castellano", "Montana", "Borgo",
         "Villano", "Villara", "Monteiro", "Portela", "Almado", "Solana", "Beldo", "Espino",
+        "Brita", "Moron", "Lumon", "Quovo", "Ixis", "Kavo", "Paxon", "Jobo", "Orbo", "Strata", "Kata",
     };
 }
