@@ -146,7 +146,7 @@ public static class SoundsWriter
             double[] voice = Voice(rng, rng.Range(170, 420), dur, vowel, rng.Range(3, 6), 0.3, rng.Range(4, 7), 0.25, 0.08, rng.Range(0.4, 1.0));
             SoundBuffer.MixInto(yells, voice, Samples(start), rng.Range(0.4, 1));
         }
-        MixScaled(s, yells, 0.9);
+        MixScaled(s, yells, 1.3);
         for (int i = 0; i < s.Length; i++)
         {
             double t = i / (double)SampleRate;
@@ -274,7 +274,7 @@ public static class SoundsWriter
                 rng.Range(3, 5), 0.95, rng.Range(4, 6), 0.15, 0.2, 0.3);
             SoundBuffer.MixInto(voices, voice, Samples(start), rng.Range(0.5, 1));
         }
-        MixScaled(s, voices, 0.9);
+        MixScaled(s, voices, 1.2);
         for (int i = 0; i < s.Length; i++)
         {
             double t = i / (double)SampleRate;

@@ -89,10 +89,13 @@ internal static class SoundVoices
         var high = new BandPass(highHz, 1.2, SampleRate);
         var sway = new OnePole(2.5, SampleRate);
         var swayNoise = new OnePole(0.8, SampleRate);
+        // Two gentle low-passes take the hiss off the top: a crowd heard across a ground is dark.
+        var soften1 = new OnePole(2400, SampleRate);
+        var soften2 = new OnePole(2400, SampleRate);
         for (int i = 0; i < n; i++)
         {
             double x = rng.Signed();
-            double band = 0.6 * low.Next(x) + 0.8 * mid.Next(x) + 0.3 * high.Next(x);
+            double band = soften2.Next(soften1.Next(0.6 * low.Next(x) + 0.8 * mid.Next(x) + 0.3 * high.Next(x)));
             double m = sway.Next(swayNoise.Next(rng.Signed() * 40));
             s[i] = band * (1 + swayDepth * Math.Clamp(m, -1, 1));
         }
