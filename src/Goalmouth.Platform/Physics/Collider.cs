@@ -1,15 +1,163 @@
 using System.Numerics;
 using Goalmouth.Platform.Scene;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
 
 namespace Goalmouth.Platform.Physics;
 
-/// <summary>Base of sphere, box and capsule colliders.</summary>
+/// <summary>
+/// Base of sphere, box and capsule colliders. A collider belongs to the nearest rigid body on its
+/// object or an ancestor; without one it is static. It follows its object's world transform at
+/// every physics step. Its layer and tag are its object's.
+/// </summary>
 public abstract class Collider : Component
 {
-    /// <summary>Whether this collider only reports overlaps instead of pushing.</summary>
+    /// <summary>Whether this collider only reports overlaps (trigger enter, stay, exit) instead of pushing.</summary>
     public bool IsTrigger;
-    /// <summary>Centre in the object's local frame.</summary>
+    /// <summary>Centre in the object's local frame (scaled with the object).</summary>
     public Vector3 Center;
     /// <summary>Whether the collider takes part in contacts and queries.</summary>
     public bool Enabled = true;
+
+    internal bool registered;
+    internal int listIndex = -1;
+    internal Rigidbody? owner;
+    internal WorldShape shape;
+    internal bool live;
+    internal bool inSweep;
+
+    // Jitter side of a solid collider: the shape and the body that carries it.
+    internal RigidBodyShape? jitterShape;
+    internal RigidBody? jitterHost;
+    internal RigidBody? staticHost;
+    internal ShapeSignature signature;
+    internal Vector3 hostLocalPosition;
+    internal Quaternion hostLocalRotation;
+
+    /// <summary>The rigid body this collider belongs to, or null for a static collider.</summary>
+    public Rigidbody? AttachedRigidbody => owner != null && !owner.IsDestroyed ? owner : Transform.GameObject.GetComponentInParent<Rigidbody>();
+
+    /// <summary>Physics layer of the collider's object.</summary>
+    public int Layer => GameObject.Layer;
+
+    /// <summary>Tag of the collider's object.</summary>
+    public string Tag => GameObject.Tag;
+
+    /// <summary>Compares the tag of the collider's object.</summary>
+    public bool CompareTag(string tag) => GameObject.Tag == tag;
+
+    /// <summary>World-space axis-aligned bounds centre, from the current transform.</summary>
+    public Vector3 WorldCenter => Transform.TransformPoint(Center);
+
+    /// <summary>Whether the collider is enabled, registered and on an active object.</summary>
+    public bool IsLive => registered && Enabled && !IsDestroyed && GameObject.ActiveInHierarchy;
+
+    /// <summary>The shape where the object's transform puts it now.</summary>
+    internal abstract WorldShape ComputeWorldShape();
+
+    /// <summary>The Jitter shape for this collider in its own frame (metres scaled to simulation units), and what it depends on.</summary>
+    internal abstract RigidBodyShape CreateJitterShape(in WorldShape worldShape, out Quaternion axisRotation);
+
+    internal abstract ShapeSignature Signature(in WorldShape worldShape);
+
+    /// <inheritdoc/>
+    protected internal override void OnAttached() => Engine.Physics.Register(this);
+
+    /// <inheritdoc/>
+    protected internal override void OnDetached() => Engine.Physics.Unregister(this);
+
+    internal static float MaxAbs(Vector3 v) => MathF.Max(MathF.Abs(v.X), MathF.Max(MathF.Abs(v.Y), MathF.Abs(v.Z)));
+}
+
+/// <summary>The dimensions a Jitter shape was built with; a change rebuilds the shape.</summary>
+internal readonly record struct ShapeSignature(ShapeKind Kind, float A, float B, float C);
+
+/// <summary>A sphere collider.</summary>
+public sealed class SphereCollider : Collider
+{
+    /// <summary>Radius in the object's local units (scaled by the largest axis of the object's scale).</summary>
+    public float Radius = 0.5f;
+
+    internal override WorldShape ComputeWorldShape()
+    {
+        var t = Transform;
+        return WorldShape.Sphere(t.TransformPoint(Center), Radius * MaxAbs(t.LossyScale));
+    }
+
+    internal override ShapeSignature Signature(in WorldShape worldShape) => new(ShapeKind.Sphere, worldShape.Radius, 0, 0);
+
+    internal override RigidBodyShape CreateJitterShape(in WorldShape worldShape, out Quaternion axisRotation)
+    {
+        axisRotation = Quaternion.Identity;
+        return new SphereShape(MathF.Max(worldShape.Radius, 1e-4f) * PhysicsWorld.UnitsPerMetre);
+    }
+}
+
+/// <summary>A box collider.</summary>
+public sealed class BoxCollider : Collider
+{
+    /// <summary>Full size along the object's local axes (scaled with the object).</summary>
+    public Vector3 Size = Vector3.One;
+
+    internal override WorldShape ComputeWorldShape()
+    {
+        var t = Transform;
+        Vector3 s = t.LossyScale;
+        Vector3 half = new(MathF.Abs(Size.X * s.X) * 0.5f, MathF.Abs(Size.Y * s.Y) * 0.5f, MathF.Abs(Size.Z * s.Z) * 0.5f);
+        return WorldShape.Box(t.TransformPoint(Center), t.Rotation, half);
+    }
+
+    internal override ShapeSignature Signature(in WorldShape worldShape)
+        => new(ShapeKind.Box, worldShape.HalfExtents.X, worldShape.HalfExtents.Y, worldShape.HalfExtents.Z);
+
+    internal override RigidBodyShape CreateJitterShape(in WorldShape worldShape, out Quaternion axisRotation)
+    {
+        axisRotation = Quaternion.Identity;
+        Vector3 size = Vector3.Max(worldShape.HalfExtents * 2f, new Vector3(1e-4f)) * PhysicsWorld.UnitsPerMetre;
+        return new BoxShape(size.X, size.Y, size.Z);
+    }
+}
+
+/// <summary>A capsule collider: a cylinder with half-sphere ends along one local axis.</summary>
+public sealed class CapsuleCollider : Collider
+{
+    /// <summary>Radius in local units (scaled by the larger of the two cross axes).</summary>
+    public float Radius = 0.5f;
+    /// <summary>Full height including both ends, in local units along <see cref="Direction"/>.</summary>
+    public float Height = 2f;
+    /// <summary>The local axis of the capsule: 0 x, 1 y, 2 z.</summary>
+    public int Direction = 1;
+
+    internal override WorldShape ComputeWorldShape()
+    {
+        var t = Transform;
+        Vector3 s = t.LossyScale;
+        int axis = Math.Clamp(Direction, 0, 2);
+        float axisScale = MathF.Abs(axis == 0 ? s.X : axis == 1 ? s.Y : s.Z);
+        float radialScale = axis == 0 ? MathF.Max(MathF.Abs(s.Y), MathF.Abs(s.Z)) : axis == 1 ? MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Z)) : MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y));
+        float radius = Radius * radialScale;
+        float halfSegment = MathF.Max(0f, Height * axisScale * 0.5f - radius);
+        Vector3 localAxis = axis == 0 ? Vector3.UnitX : axis == 1 ? Vector3.UnitY : Vector3.UnitZ;
+        Vector3 center = t.TransformPoint(Center);
+        Vector3 worldAxis = Vector3.Transform(localAxis, t.Rotation) * halfSegment;
+        var shape = WorldShape.Capsule(center - worldAxis, center + worldAxis, radius);
+        shape.Rotation = t.Rotation;
+        return shape;
+    }
+
+    internal override ShapeSignature Signature(in WorldShape worldShape)
+        => new(ShapeKind.Capsule, worldShape.Radius, Vector3.Distance(worldShape.P0, worldShape.P1), Math.Clamp(Direction, 0, 2));
+
+    internal override RigidBodyShape CreateJitterShape(in WorldShape worldShape, out Quaternion axisRotation)
+    {
+        // Jitter's capsule lies along its local y axis.
+        axisRotation = Math.Clamp(Direction, 0, 2) switch
+        {
+            0 => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2f),
+            2 => Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f),
+            _ => Quaternion.Identity,
+        };
+        float length = Vector3.Distance(worldShape.P0, worldShape.P1);
+        return new CapsuleShape(MathF.Max(worldShape.Radius, 1e-4f) * PhysicsWorld.UnitsPerMetre, length * PhysicsWorld.UnitsPerMetre);
+    }
 }

@@ -1,10 +1,13 @@
+using System.Numerics;
+using Goalmouth.Platform.Scene;
+
 namespace Goalmouth.Platform.Physics;
 
 /// <summary>A contact between two solid colliders, seen from one of them.</summary>
 public sealed class Collision
 {
     /// <summary>Creates a contact record.</summary>
-    public Collision(Collider collider, System.Numerics.Vector3 relativeVelocity)
+    public Collision(Collider collider, Vector3 relativeVelocity)
     {
         Collider = collider;
         RelativeVelocity = relativeVelocity;
@@ -13,7 +16,11 @@ public sealed class Collision
     /// <summary>The other collider.</summary>
     public Collider Collider { get; }
     /// <summary>The other collider's object.</summary>
-    public Scene.GameObject GameObject => Collider.GameObject;
-    /// <summary>Velocity of the other body relative to this one at the contact.</summary>
-    public System.Numerics.Vector3 RelativeVelocity { get; }
+    public GameObject GameObject => Collider.GameObject;
+    /// <summary>The other collider's transform.</summary>
+    public Transform Transform => Collider.Transform;
+    /// <summary>The rigid body the other collider belongs to, or null when it is static.</summary>
+    public Rigidbody? Rigidbody => Collider.AttachedRigidbody;
+    /// <summary>Velocity of the other body relative to this one before the step, in m/s.</summary>
+    public Vector3 RelativeVelocity { get; }
 }

@@ -1,16 +1,451 @@
+using System.Numerics;
 using Goalmouth.Platform.Hosting;
+using Goalmouth.Platform.Scene;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 
 namespace Goalmouth.Platform.Physics;
 
-/// <summary>Rigid bodies, colliders, contacts and queries of one engine.</summary>
+/// <summary>
+/// Rigid bodies, colliders, contacts and queries of one engine. Solid bodies and their contacts,
+/// including continuous collision of fast bodies, are simulated by Jitter2; trigger overlaps,
+/// contact callbacks, layers and queries are the engine's own.
+/// </summary>
+/// <remarks>
+/// One step: bodies take the poses game code gave their transforms (teleports), colliders follow
+/// their transforms, the simulation moves the bodies, their poses are written back to the
+/// transforms, then overlaps are computed from where everything is and the callbacks are delivered:
+/// exits, then enters, then stays; trigger pairs before contact pairs. Each pair's callback goes first
+/// to the object created later, then to the other. An exit reaches only an object still active:
+/// a deactivated or destroyed collider leaves its pairs, and only the other side hears of it.
+/// </remarks>
 public sealed partial class PhysicsWorld
 {
-    readonly Engine engine;
+    /// <summary>Simulation units per metre. Jitter's fixed contact tolerances are sized for metre-scale bodies; the ball is 3.5 cm.</summary>
+    internal const float UnitsPerMetre = 10f;
+    const float MetresPerUnit = 1f / UnitsPerMetre;
 
-    internal PhysicsWorld(Engine engine) => this.engine = engine;
+    readonly Engine engine;
+    readonly World world;
+    readonly List<Rigidbody> bodies = new();
+    readonly List<Collider> colliders = new();
+    readonly Dictionary<ulong, Collider> collidersByShape = new();
+    readonly uint[] layerCollisions = new uint[32];
+    bool bodiesRemoved, collidersRemoved;
+    long stepIndex;
+
+    internal PhysicsWorld(Engine engine)
+    {
+        this.engine = engine;
+        world = new World { AllowDeactivation = false };
+        world.BroadPhaseFilter = new LayerFilter(this);
+        Array.Fill(layerCollisions, uint.MaxValue);
+    }
+
+    ~PhysicsWorld() => world.Dispose();
+
+    /// <summary>Gravity in m/s² (standard, downwards).</summary>
+    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+
+    /// <summary>Impacts slower than this (m/s along the contact normal) do not bounce, so bodies come to rest.</summary>
+    public float BounceThresholdSpeed { get; set; } = 0.5f;
+
+    /// <summary>Physics steps run so far.</summary>
+    public long StepCount => stepIndex;
+
+    // ---- layers ----------------------------------------------------------------------------
+
+    /// <summary>Sets whether colliders on layers <paramref name="a"/> and <paramref name="b"/> ignore each other (contacts and triggers).</summary>
+    public void IgnoreLayerCollision(int a, int b, bool ignore = true)
+    {
+        CheckLayer(a);
+        CheckLayer(b);
+        if (ignore)
+        {
+            layerCollisions[a] &= ~(1u << b);
+            layerCollisions[b] &= ~(1u << a);
+        }
+        else
+        {
+            layerCollisions[a] |= 1u << b;
+            layerCollisions[b] |= 1u << a;
+        }
+    }
+
+    /// <summary>Whether colliders on layers <paramref name="a"/> and <paramref name="b"/> touch (all pairs do by default).</summary>
+    public bool LayersCollide(int a, int b)
+    {
+        CheckLayer(a);
+        CheckLayer(b);
+        return (layerCollisions[a] & (1u << b)) != 0;
+    }
+
+    static void CheckLayer(int layer)
+    {
+        if (layer is < 0 or > 31) throw new ArgumentOutOfRangeException(nameof(layer), layer, "Layers are 0–31.");
+    }
+
+    sealed class LayerFilter(PhysicsWorld physics) : IBroadPhaseFilter
+    {
+        public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+        {
+            if (proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b) return true;
+            if (!physics.collidersByShape.TryGetValue(a.ShapeId, out var ca) || !physics.collidersByShape.TryGetValue(b.ShapeId, out var cb)) return true;
+            return (physics.layerCollisions[ca.GameObject.Layer] & (1u << cb.GameObject.Layer)) != 0;
+        }
+    }
+
+    // ---- registration ----------------------------------------------------------------------
+
+    internal void Register(Rigidbody body)
+    {
+        if (body.registered) return;
+        body.registered = true;
+        bodies.Add(body);
+    }
+
+    internal void Unregister(Rigidbody body)
+    {
+        if (!body.registered) return;
+        body.registered = false;
+        RemoveJitterBody(body);
+        bodiesRemoved = true;
+    }
+
+    internal void Register(Collider collider)
+    {
+        if (collider.registered) return;
+        collider.registered = true;
+        colliders.Add(collider);
+    }
+
+    internal void Unregister(Collider collider)
+    {
+        if (!collider.registered) return;
+        collider.registered = false;
+        collider.live = false;
+        RemoveJitterShape(collider);
+        collidersRemoved = true;
+    }
+
+    // ---- the step --------------------------------------------------------------------------
 
     /// <summary>Moves bodies by one step and delivers contact callbacks.</summary>
     internal void Step(float stepSeconds)
     {
+        stepIndex++;
+        if (bodiesRemoved) { bodies.RemoveAll(b => !b.registered); bodiesRemoved = false; }
+        if (collidersRemoved) { colliders.RemoveAll(c => !c.registered); collidersRemoved = false; }
+
+        world.Gravity = ToJitter(Gravity);
+        foreach (var body in bodies) SyncBody(body, stepSeconds);
+        foreach (var collider in colliders) SyncCollider(collider);
+        foreach (var body in bodies)
+            if (body.jitterBody != null && (body.massDirty || body.appliedMass != body.Mass)) ApplyMass(body);
+
+        world.Step(stepSeconds, false);
+
+        foreach (var body in bodies) if (body.jitterBody != null && !body.appliedKinematic) RestoreBounce(body);
+        foreach (var body in bodies) WriteBack(body);
+
+        DetectContacts();
+        Dispatch();
     }
+
+    void SyncBody(Rigidbody body, float stepSeconds)
+    {
+        bool live = body.registered && !body.IsDestroyed && body.GameObject.ActiveInHierarchy;
+        if (!live)
+        {
+            RemoveJitterBody(body);
+            return;
+        }
+        var t = body.Transform;
+        RigidBody? jb = body.jitterBody;
+        if (jb == null)
+        {
+            jb = world.CreateRigidBody();
+            jb.Tag = body;
+            jb.Position = ToJitter(t.Position);
+            jb.Orientation = ToJitter(t.Rotation);
+            body.jitterBody = jb;
+            body.writtenWorldVersion = t.WorldVersion;
+            body.appliedKinematic = !body.IsKinematic;
+            body.massDirty = true;
+        }
+        if (body.appliedKinematic != body.IsKinematic)
+        {
+            jb.MotionType = body.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+            body.appliedKinematic = body.IsKinematic;
+            if (!body.IsKinematic)
+            {
+                jb.Velocity = ToJitter(body.Velocity);
+                jb.AngularVelocity = ToJitterAngular(body.FreezeRotation ? Vector3.Zero : body.AngularVelocity);
+            }
+        }
+        if (t.WorldVersion != body.writtenWorldVersion)
+        {
+            // Game code (or a moving parent) put the body somewhere: teleport it there.
+            jb.Position = ToJitter(t.Position);
+            jb.Orientation = ToJitter(t.Rotation);
+            body.writtenWorldVersion = t.WorldVersion;
+        }
+
+        bool kinematic = body.IsKinematic;
+        MotionAxes motion = body.FreezeRotation ? MotionAxes.Linear : MotionAxes.All;
+        if (jb.AllowedMotion != motion) jb.AllowedMotion = motion;
+        jb.AffectedByGravity = body.UseGravity;
+        jb.Damping = (PerStep(body.LinearDamping, stepSeconds), PerStep(body.AngularDamping, stepSeconds));
+        jb.Restitution = Math.Clamp(body.Restitution, 0f, 1f);
+        jb.Friction = MathF.Max(0f, body.Friction);
+        bool ccd = body.ContinuousCollision && !kinematic;
+        if (jb.EnableCcd != ccd) jb.EnableCcd = ccd;
+
+        if (kinematic)
+        {
+            jb.Velocity = JVector.Zero;
+            jb.AngularVelocity = JVector.Zero;
+            body.stepStartVelocity = Vector3.Zero;
+            return;
+        }
+        if (body.FreezeRotation) jb.AngularVelocity = JVector.Zero;
+        var constantForce = body.GetComponent<ConstantForce>();
+        if (constantForce != null && constantForce.Enabled && body.Mass > 0f)
+            jb.Velocity += ToJitter(constantForce.Force * (stepSeconds / body.Mass));
+        body.stepStartVelocity = FromJitter(jb.Velocity) + (body.UseGravity ? Gravity * stepSeconds : Vector3.Zero);
+    }
+
+    static float PerStep(float dampingPerSecond, float stepSeconds)
+    {
+        float d = MathF.Max(0f, dampingPerSecond) * stepSeconds;
+        return d / (1f + d);
+    }
+
+    void ApplyMass(Rigidbody body)
+    {
+        var jb = body.jitterBody!;
+        float mass = MathF.Max(body.Mass, 1e-6f);
+        if (jb.Shapes.Count > 0) jb.SetMassInertia(mass);
+        else jb.SetMassInertia(JSymmetricMatrix.Identity, mass, false);
+        body.appliedMass = body.Mass;
+        body.massDirty = false;
+    }
+
+    void RemoveJitterBody(Rigidbody body)
+    {
+        var jb = body.jitterBody;
+        if (jb == null) return;
+        foreach (var collider in colliders)
+        {
+            if (collider.jitterHost != jb) continue;
+            if (collider.jitterShape != null) collidersByShape.Remove(collider.jitterShape.ShapeId);
+            collider.jitterShape = null;
+            collider.jitterHost = null;
+        }
+        world.Remove(jb);
+        body.jitterBody = null;
+    }
+
+    void SyncCollider(Collider collider)
+    {
+        bool live = collider.registered && collider.Enabled && !collider.IsDestroyed && collider.GameObject.ActiveInHierarchy;
+        collider.live = live;
+        if (!live)
+        {
+            RemoveJitterShape(collider);
+            return;
+        }
+        collider.owner = FindOwner(collider);
+        collider.shape = collider.ComputeWorldShape();
+        if (collider.IsTrigger)
+        {
+            RemoveJitterShape(collider);
+            return;
+        }
+
+        RigidBody host;
+        Vector3 hostPosition;
+        Quaternion hostRotation;
+        var owner = collider.owner;
+        if (owner?.jitterBody != null)
+        {
+            if (collider.staticHost != null) RemoveJitterShape(collider);
+            host = owner.jitterBody;
+            hostPosition = owner.Transform.Position;
+            hostRotation = owner.Transform.Rotation;
+        }
+        else
+        {
+            hostPosition = collider.shape.Center;
+            hostRotation = collider.Transform.Rotation;
+            if (collider.staticHost == null)
+            {
+                RemoveJitterShape(collider);
+                var fixedBody = world.CreateRigidBody();
+                fixedBody.Tag = collider;
+                fixedBody.MotionType = MotionType.Static;
+                fixedBody.Restitution = 0f;
+                fixedBody.Friction = 0f;
+                collider.staticHost = fixedBody;
+            }
+            host = collider.staticHost;
+            var position = ToJitter(hostPosition);
+            var orientation = ToJitter(hostRotation);
+            if (host.Position != position || host.Orientation != orientation)
+            {
+                host.Position = position;
+                host.Orientation = orientation;
+            }
+        }
+
+        Quaternion inverseHost = Quaternion.Conjugate(hostRotation);
+        Vector3 localPosition = Vector3.Transform(collider.shape.Center - hostPosition, inverseHost);
+        Quaternion localRotation = Quaternion.Normalize(inverseHost * collider.Transform.Rotation);
+        var signature = collider.Signature(collider.shape);
+        if (collider.jitterShape == null || collider.jitterHost != host || collider.signature != signature)
+        {
+            RemoveJitterShape(collider, keepStaticHost: true);
+            var inner = collider.CreateJitterShape(collider.shape, out var axisRotation);
+            var placed = new TransformedShape(inner, ToJitter(localPosition), JMatrix.CreateFromQuaternion(ToJitter(localRotation * axisRotation)));
+            host.AddShape(placed, MassInertiaUpdateMode.Preserve);
+            collider.jitterShape = placed;
+            collider.jitterHost = host;
+            collider.signature = signature;
+            collider.hostLocalPosition = localPosition;
+            collider.hostLocalRotation = localRotation;
+            collidersByShape[placed.ShapeId] = collider;
+            if (owner != null && host == owner.jitterBody) owner.massDirty = true;
+        }
+        else if (Vector3.DistanceSquared(localPosition, collider.hostLocalPosition) > 1e-12f
+                 || MathF.Abs(Quaternion.Dot(localRotation, collider.hostLocalRotation)) < 1f - 1e-7f)
+        {
+            // A collider under an animated part moves relative to its body.
+            var placed = (TransformedShape)collider.jitterShape;
+            var innerRotation = collider is CapsuleCollider ? CapsuleAxis(collider) : Quaternion.Identity;
+            placed.Translation = ToJitter(localPosition);
+            placed.Transformation = JMatrix.CreateFromQuaternion(ToJitter(localRotation * innerRotation));
+            placed.UpdateWorldBoundingBox(0f);
+            world.DynamicTree.Update(placed);
+            collider.hostLocalPosition = localPosition;
+            collider.hostLocalRotation = localRotation;
+        }
+    }
+
+    static Quaternion CapsuleAxis(Collider collider)
+    {
+        collider.CreateJitterShape(collider.shape, out var axisRotation);
+        return axisRotation;
+    }
+
+    Rigidbody? FindOwner(Collider collider)
+    {
+        for (var t = collider.Transform; t != null; t = t.Parent)
+        {
+            foreach (var component in t.GameObject.Components)
+                if (component is Rigidbody body && body.registered && !body.IsDestroyed) return body;
+        }
+        return null;
+    }
+
+    void RemoveJitterShape(Collider collider, bool keepStaticHost = false)
+    {
+        if (collider.jitterShape != null)
+        {
+            collidersByShape.Remove(collider.jitterShape.ShapeId);
+            var host = collider.jitterHost;
+            if (host != null && host.IsValid && collider.jitterShape.RigidBody == host)
+            {
+                host.RemoveShape(collider.jitterShape, MassInertiaUpdateMode.Preserve);
+                if (host.Tag is Rigidbody body) body.massDirty = true;
+            }
+            collider.jitterShape = null;
+            collider.jitterHost = null;
+        }
+        if (!keepStaticHost && collider.staticHost != null)
+        {
+            world.Remove(collider.staticHost);
+            collider.staticHost = null;
+        }
+    }
+
+    /// <summary>
+    /// Jitter resolves swept (continuous) contacts without bounce. Where a contact stopped an
+    /// impact faster than <see cref="BounceThresholdSpeed"/> short of the bounce the restitution
+    /// asks for, the missing part of the rebound is added along the contact normal.
+    /// </summary>
+    void RestoreBounce(Rigidbody body)
+    {
+        var jb = body.jitterBody!;
+        foreach (var arbiter in jb.Contacts)
+        {
+            var other = arbiter.Body1 == jb ? arbiter.Body2 : arbiter.Body1;
+            bool otherDynamic = other.MotionType == MotionType.Dynamic;
+            // Each pair of two dynamic bodies once, from its first body.
+            if (otherDynamic && arbiter.Body1 != jb) continue;
+            ref ContactData data = ref arbiter.Handle.Data;
+            if (!FirstPushingContact(ref data, out JVector jNormal)) continue;
+
+            var b1 = arbiter.Body1;
+            var b2 = arbiter.Body2;
+            Vector3 n = new(jNormal.X, jNormal.Y, jNormal.Z);
+            Vector3 before1 = StartVelocity(b1), before2 = StartVelocity(b2);
+            float approach = Vector3.Dot(before2 - before1, n);
+            if (-approach <= BounceThresholdSpeed) continue;
+            float restitution = MathF.Max(b1.Restitution, b2.Restitution);
+            if (restitution <= 0f) continue;
+            float now = Vector3.Dot(FromJitter(b2.Velocity) - FromJitter(b1.Velocity), n);
+            float wanted = -restitution * approach;
+            if (now >= wanted - 1e-3f) continue;
+            float w1 = b1.MotionType == MotionType.Dynamic ? 1f / b1.Mass : 0f;
+            float w2 = b2.MotionType == MotionType.Dynamic ? 1f / b2.Mass : 0f;
+            if (w1 + w2 <= 0f) continue;
+            float change = wanted - now;
+            if (w2 > 0f) b2.Velocity += ToJitter(n * (change * w2 / (w1 + w2)));
+            if (w1 > 0f) b1.Velocity -= ToJitter(n * (change * w1 / (w1 + w2)));
+        }
+    }
+
+    static bool FirstPushingContact(ref ContactData data, out JVector normal)
+    {
+        normal = default;
+        uint mask = data.UsageMask;
+        if ((mask & ContactData.MaskContact0) != 0 && data.Contact0.Impulse > 0f) { normal = data.Contact0.Normal; return true; }
+        if ((mask & ContactData.MaskContact1) != 0 && data.Contact1.Impulse > 0f) { normal = data.Contact1.Normal; return true; }
+        if ((mask & ContactData.MaskContact2) != 0 && data.Contact2.Impulse > 0f) { normal = data.Contact2.Normal; return true; }
+        if ((mask & ContactData.MaskContact3) != 0 && data.Contact3.Impulse > 0f) { normal = data.Contact3.Normal; return true; }
+        return false;
+    }
+
+    static Vector3 StartVelocity(RigidBody jb) => jb.Tag is Rigidbody body && jb.MotionType == MotionType.Dynamic ? body.stepStartVelocity : Vector3.Zero;
+
+    void WriteBack(Rigidbody body)
+    {
+        var jb = body.jitterBody;
+        if (jb == null) return;
+        var t = body.Transform;
+        if (!body.appliedKinematic)
+        {
+            Vector3 position = FromJitter(jb.Position);
+            if (position != t.Position) t.Position = position;
+            if (!body.FreezeRotation)
+            {
+                Quaternion rotation = FromJitter(jb.Orientation);
+                if (rotation != t.Rotation) t.Rotation = rotation;
+            }
+            var w = jb.AngularVelocity;
+            body.StoreVelocities(FromJitter(jb.Velocity), new Vector3(w.X, w.Y, w.Z));
+        }
+        body.writtenWorldVersion = t.WorldVersion;
+    }
+
+    // ---- conversions -----------------------------------------------------------------------
+
+    internal static JVector ToJitter(Vector3 v) => new(v.X * UnitsPerMetre, v.Y * UnitsPerMetre, v.Z * UnitsPerMetre);
+    internal static Vector3 FromJitter(JVector v) => new(v.X * MetresPerUnit, v.Y * MetresPerUnit, v.Z * MetresPerUnit);
+    static JVector ToJitterAngular(Vector3 v) => new(v.X, v.Y, v.Z);
+    internal static JQuaternion ToJitter(Quaternion q) => new(q.X, q.Y, q.Z, q.W);
+    internal static Quaternion FromJitter(JQuaternion q) => new(q.X, q.Y, q.Z, q.W);
 }
