@@ -70,4 +70,12 @@ public sealed record FormationsContent(
     IReadOnlyList<Vector3> ZoneMarkers,
     FormationWallRig WallRig,
     FormationLayoutSpace LayoutSpace,
-    IReadOnlyList<FormationData> Formations);
+    IReadOnlyList<FormationData> Formations)
+{
+    /// <summary>Number of formation controllers: two per formation.</summary>
+    public int ControllerCount => 2 * Formations.Count;
+
+    /// <summary>Controller 2·f is the attack set of formation f, 2·f + 1 its defence set.</summary>
+    public FormationSet Controller(int index) =>
+        index % 2 == 0 ? Formations[index / 2].Attack : Formations[index / 2].Defence;
+}

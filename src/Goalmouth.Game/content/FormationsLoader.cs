@@ -72,9 +72,10 @@ public static class FormationsLoader
                 if (f.ValueKind != JsonValueKind.Object) throw new ContentException(file, at, "-", "must be an object");
                 string name = r.Text(f, "name", at);
                 string entry = $"formation {position} \"{name}\"";
-                int index = (int)r.Number(f, "index", entry, "index");
-                if (index != position)
-                    throw new ContentException(file, entry, "index", $"is {index}, but formations must be listed in index order (expected {position})");
+                float indexValue = r.Number(f, "index", entry, "index");
+                int index = (int)indexValue;
+                if (index != indexValue || index != position)
+                    throw new ContentException(file, entry, "index", $"is {indexValue}, but formations must be listed in index order (expected {position})");
                 if (!names.Add(name)) throw new ContentException(file, entry, "name", "is used by an earlier formation");
 
                 JsonElement layout = r.Array(f, "layoutPoints", entry);

@@ -35,6 +35,8 @@ public class FormationsLoaderTests
             "formation 1 \"4-3-3\"", "layoutPoints", "expected 11 layout points, found 12" },
         { "formations out of order", j => j["formations"]![1]!["index"] = 2,
             "formation 1 \"4-3-3\"", "index", "must be listed in index order" },
+        { "fractional index", j => j["formations"]![0]!["index"] = 0.5,
+            "formation 0 \"4-4-2\"", "index", "is 0.5, but formations must be listed in index order" },
         { "two formations with one name", j => j["formations"]![1]!["name"] = "4-4-2",
             "formation 1 \"4-4-2\"", "name", "is used by an earlier formation" },
         { "no defence set", j => j["formations"]![0]!.AsObject().Remove("defence"),
