@@ -75,7 +75,7 @@ public static class FormationsLoader
                 float indexValue = r.Number(f, "index", entry, "index");
                 int index = (int)indexValue;
                 if (index != indexValue || index != position)
-                    throw new ContentException(file, entry, "index", $"is {indexValue}, but formations must be listed in index order (expected {position})");
+                    throw new ContentException(file, entry, "index", $"is {indexValue.ToString(System.Globalization.CultureInfo.InvariantCulture)}, but formations must be listed in index order (expected {position})");
                 if (!names.Add(name)) throw new ContentException(file, entry, "name", "is used by an earlier formation");
 
                 JsonElement layout = r.Array(f, "layoutPoints", entry);
