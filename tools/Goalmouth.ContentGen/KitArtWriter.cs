@@ -16,6 +16,14 @@ public static class KitArtWriter
     public static void Write(string contentRoot)
     {
         var clubs = ClubCatalog.Build();
+        // These folders hold nothing but generated pictures; clearing them drops pictures of clubs
+        // that were renamed since the last run.
+        foreach (string folder in new[] { "kits", "icons", "crests" })
+        {
+            string dir = Path.Combine(contentRoot, folder);
+            if (Directory.Exists(dir))
+                foreach (string png in Directory.EnumerateFiles(dir, "*.png")) File.Delete(png);
+        }
         byte[] fontBytes = File.ReadAllBytes(FontSource.Find(FontSource.BoldFile));
         // Each club's pictures depend on that club alone, so clubs are painted in parallel;
         // file contents do not depend on the order in which they finish.
