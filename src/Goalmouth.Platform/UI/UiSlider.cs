@@ -19,12 +19,24 @@ public sealed class UiSlider : UiComponent, IPointerDownHandler, IDragHandler
 
     /// <summary>Whether the pointer can move the slider.</summary>
     public bool Interactable = true;
-    /// <summary>The fill, stretched from its parent's left edge to the value (optional).</summary>
-    public RectTransform? FillRect;
-    /// <summary>The handle, anchored at the value along its parent (optional).</summary>
-    public RectTransform? HandleRect;
+    [CopyField] RectTransform? fillRect;
+    [CopyField] RectTransform? handleRect;
     /// <summary>The span the pointer is measured against; null means the slider's own rectangle.</summary>
     public RectTransform? TrackRect;
+
+    /// <summary>The fill, stretched from its parent's left edge to the value (optional).</summary>
+    public RectTransform? FillRect
+    {
+        get => fillRect;
+        set { fillRect = value; UpdateVisuals(); }
+    }
+
+    /// <summary>The handle, anchored at the value along its parent (optional).</summary>
+    public RectTransform? HandleRect
+    {
+        get => handleRect;
+        set { handleRect = value; UpdateVisuals(); }
+    }
 
     /// <summary>The value changed (by the pointer or by setting <see cref="Value"/>).</summary>
     public event Action<float>? ValueChanged;
@@ -86,15 +98,15 @@ public sealed class UiSlider : UiComponent, IPointerDownHandler, IDragHandler
     void UpdateVisuals()
     {
         float t = NormalizedValue;
-        if (FillRect != null)
+        if (fillRect != null)
         {
-            FillRect.AnchorMin = new(0f, FillRect.AnchorMin.Y);
-            FillRect.AnchorMax = new(t, FillRect.AnchorMax.Y);
+            fillRect.AnchorMin = new(0f, fillRect.AnchorMin.Y);
+            fillRect.AnchorMax = new(t, fillRect.AnchorMax.Y);
         }
-        if (HandleRect != null)
+        if (handleRect != null)
         {
-            HandleRect.AnchorMin = new(t, HandleRect.AnchorMin.Y);
-            HandleRect.AnchorMax = new(t, HandleRect.AnchorMax.Y);
+            handleRect.AnchorMin = new(t, handleRect.AnchorMin.Y);
+            handleRect.AnchorMax = new(t, handleRect.AnchorMax.Y);
         }
     }
 
