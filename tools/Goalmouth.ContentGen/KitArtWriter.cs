@@ -12,6 +12,27 @@ public static class KitArtWriter
 {
     public const string ContactSheetFile = "crests-and-kits.png";
     public const int BannerWidth = 160, BannerHeight = 96;
+    public const string LayoutNoteFile = "LAYOUT.txt";
+
+    /// <summary>Written beside the kit pictures for whoever paints or replaces them by hand.</summary>
+    private const string LayoutNote = """
+        Kit pictures: 512 x 512 RGBA, one picture per kit holding both the shirt and the shorts.
+        Coordinates are texture pixels with the origin at the BOTTOM-LEFT corner, y up.
+        PNG stores the top row first: texture row y is PNG row 511 - y.
+
+        Shirt front (not mirrored)   x 190-310, y 110-210
+          short name at (210, 182), sponsor 1 at (215, 145), sponsor 2 at (210, 120)
+          crest stamped at x 280-299, y 180-199 (kept plain)
+        Shirt back (mirrored in UV)  x 180-305, y 230-340
+          number at (205 or 225, 240), name at (185 + centring, 300)
+        Shorts (not mirrored)        x 170-360, y 15-90
+          number at (270 or 290, 30), crest stamped at x 180-199, y 20-39 (kept plain)
+        Everything outside the islands takes the shirt's main colour.
+
+        Files: <tenSave>_0.png first kit, <tenSave>_1.png second kit, <tenSave>_gk.png goalkeeper kit.
+        Icons (../icons) are 64 x 64; crests (../crests) 80 x 80 with a transparent background,
+        banners (../crests/<tenSave>_buc.png) 160 x 96.
+        """;
 
     public static void Write(string contentRoot)
     {
@@ -39,6 +60,7 @@ public static class KitArtWriter
             crest.SavePng(Path.Combine(contentRoot, club.CrestPath));
             PaintBanner(club, crest).SavePng(Path.Combine(contentRoot, club.BannerPath));
         });
+        File.WriteAllText(Path.Combine(contentRoot, "kits", LayoutNoteFile), LayoutNote.Replace("\r\n", "\n"));
         string root = Path.GetFullPath(contentRoot);
         string? repo = Path.GetDirectoryName(root.TrimEnd(Path.DirectorySeparatorChar));
         if (repo != null && Path.GetFileName(root.TrimEnd(Path.DirectorySeparatorChar)) == "content" && File.Exists(Path.Combine(repo, "Goalmouth.sln")))

@@ -50,7 +50,7 @@ public class ClubContentGeneratorTests(GeneratedClubContent generated) : IClassF
     [Fact]
     public void Every_club_gets_three_kits_three_icons_a_crest_and_a_banner()
     {
-        int kits = generated.Hashes.Keys.Count(k => k.StartsWith("kits/", StringComparison.Ordinal));
+        int kits = generated.Hashes.Keys.Count(k => k.StartsWith("kits/", StringComparison.Ordinal) && k.EndsWith(".png", StringComparison.Ordinal));
         int icons = generated.Hashes.Keys.Count(k => k.StartsWith("icons/", StringComparison.Ordinal));
         int crests = generated.Hashes.Keys.Count(k => k.StartsWith("crests/", StringComparison.Ordinal));
         Assert.Equal((240, 240, 160), (kits, icons, crests));
