@@ -1,4 +1,5 @@
 using System.Numerics;
+using Goalmouth.Platform.Physics;
 using Goalmouth.Platform.Rendering;
 using Goalmouth.Platform.Scene;
 
@@ -102,12 +103,13 @@ public sealed class ChiSo : Behaviour
         {
             if (side.rolee.Length > 0 && pos == side.rolee[0]) Capp?.SetActive(true);
             int entry = member!.IsGoalkeeperBehaviour ? 2 : side.kitt;
-            var label = Tenn2?.GetComponent<ITextLabel>();
-            if (label != null && (uint)entry < (uint)side.soAos.Length) label.Material = side.soAos[entry];
+            var material = (uint)entry < (uint)side.soAos.Length ? side.soAos[entry] : null;
+            if (material != null) DrawWith(Tenn2, material);
         }
 
         // Set, not added: the steps run twice on a match player (here and at his creation).
-        var force = GetComponent<IConstantForce>();
+        var force = GetComponent<ConstantForce>();
+        if (force == null && GetComponent<Rigidbody>() != null) force = GameObject.AddComponent<ConstantForce>();
         if (force != null) force.Force = new Vector3(0f, -DownForcePerKilogram * weight, 0f);
 
         stamin = FullStamina;
@@ -154,17 +156,27 @@ public sealed class ChiSo : Behaviour
 
     static void ShowText(GameObject? holder, string text, int fontSize)
     {
-        var label = holder?.GetComponent<ITextLabel>();
+        var label = holder?.GetComponent<TextMesh>();
         if (label == null) return;
         label.Text = text;
         label.FontSize = fontSize;
     }
 
-    // An index outside the table leaves the part as it is.
+    // A text is drawn in its material's colour; a text with a renderer of its own takes the material.
+    static void DrawWith(GameObject? holder, Material material)
+    {
+        if (holder == null) return;
+        var label = holder.GetComponent<TextMesh>();
+        if (label != null) label.Color = material.Color;
+        var renderer = holder.GetComponent<MeshRenderer>();
+        if (renderer != null) renderer.Material = material;
+    }
+
+    // An index outside the table, or an empty entry, leaves the part as it is.
     static void Paint(GameObject? part, IReadOnlyList<Material?>? table, int index)
     {
-        var surface = part?.GetComponent<ISurface>();
-        if (surface == null || table == null || (uint)index >= (uint)table.Count) return;
-        surface.Material = table[index];
+        var renderer = part?.GetComponent<MeshRenderer>();
+        if (renderer == null || table == null || (uint)index >= (uint)table.Count || table[index] == null) return;
+        renderer.Material = table[index];
     }
 }

@@ -3,7 +3,6 @@ using Goalmouth.Game.content;
 using Goalmouth.Platform.Hosting;
 using Goalmouth.Platform.Rendering;
 using Goalmouth.Platform.Scene;
-using Goalmouth.Platform.Storage;
 
 namespace Goalmouth.Game.club;
 
@@ -21,19 +20,16 @@ public sealed class RosterBuilder
     public const string PoolObjectName = "TeamExtra";
 
     readonly Engine engine;
-    readonly IPreferenceStore store;
     readonly Func<string, Texture2D?>? loadImage;
 
     /// <param name="engine">The engine the roster lives in.</param>
-    /// <param name="store">The preference store the club records read and write.</param>
     /// <param name="loadImage">
     /// Resolves a picture path of the content (crest, kit icon, banner) to a texture; null leaves
     /// the pictures empty (tests, simulations without a window).
     /// </param>
-    public RosterBuilder(Engine engine, IPreferenceStore store, Func<string, Texture2D?>? loadImage = null)
+    public RosterBuilder(Engine engine, Func<string, Texture2D?>? loadImage = null)
     {
         this.engine = engine ?? throw new ArgumentNullException(nameof(engine));
-        this.store = store ?? throw new ArgumentNullException(nameof(store));
         this.loadImage = loadImage;
     }
 
@@ -99,7 +95,6 @@ public sealed class RosterBuilder
         var template = engine.CreateTemplate(club.ten);
 
         var info = template.AddComponent<TeamInfo>();
-        info.store = store;
         info.ten = club.ten;
         info.tenShort = club.tenShort;
         info.tenSave = club.tenSave;
@@ -122,7 +117,6 @@ public sealed class RosterBuilder
         info.DuBi = club.DuBi.Select(p => p == null ? null : BuildPlayerTemplate(p)).ToArray();
 
         var lineUp = template.AddComponent<TeamLineUp>();
-        lineUp.store = store;
         lineUp.FormmMacDinh = club.FormmMacDinh;
         lineUp.Formm = club.FormmMacDinh;
         lineUp.AoQuan = club.AoQuan.Select(Picture).ToArray();

@@ -1,7 +1,6 @@
 using Goalmouth.Game.competitions;
 using Goalmouth.Platform.Rendering;
 using Goalmouth.Platform.Scene;
-using Goalmouth.Platform.Storage;
 
 namespace Goalmouth.Game.club;
 
@@ -40,8 +39,6 @@ public sealed class TeamInfo : Behaviour
     /// <summary>The bench, up to nine; entries may be empty.</summary>
     public GameObject?[] DuBi = Array.Empty<GameObject?>();
 
-    [CopyField] internal IPreferenceStore? store;
-
     /// <summary>Discards the club's saved line-up order.</summary>
-    public void XoaSaveTatic() => PreferenceKeys.Club.Tatic.For(tenSave).Set(ClubPreferences.Of(this, store), "");
+    public void XoaSaveTatic() => PreferenceKeys.Club.Tatic.For(tenSave).Set(Engine.Store, "");
 }

@@ -1,7 +1,6 @@
 using Goalmouth.Game.competitions;
 using Goalmouth.Platform.Rendering;
 using Goalmouth.Platform.Scene;
-using Goalmouth.Platform.Storage;
 
 namespace Goalmouth.Game.club;
 
@@ -70,8 +69,6 @@ public sealed class TeamLineUp : Behaviour
     /// <summary>The shirt lettering renderer, looked up at creation.</summary>
     public ILetteringRenderer? themm;
 
-    [CopyField] internal IPreferenceStore? store;
-
     TeamInfo Info => GetComponent<TeamInfo>()
         ?? throw new InvalidOperationException($"{GameObject.Name} has a squad record but no club record.");
 
@@ -87,7 +84,7 @@ public sealed class TeamLineUp : Behaviour
     {
         var side = GetComponent<IClubSide>();
         if ((side != null && side.AI) || CaT[0] == null)
-            SapVo(PreferenceKeys.Trophy.Get(ClubPreferences.Of(this, store)));
+            SapVo(PreferenceKeys.Trophy.Get(Engine.Store));
         for (int i = 0; i < CaT.Length; i++)
         {
             var record = Squad.RecordOf(CaT[i]);

@@ -14,10 +14,10 @@ internal sealed class ClubWorld : IDisposable
 {
     public ClubWorld(params ClubData[] clubs)
     {
-        Engine = new Engine(new EngineOptions { Seed = 7 });
-        Host = new HeadlessHost(Engine);
         Store = new MemoryPreferenceStore();
-        Roster = new RosterBuilder(Engine, Store).Build(ClubsOf(clubs));
+        Engine = new Engine(new EngineOptions { Seed = 7, Store = Store });
+        Host = new HeadlessHost(Engine);
+        Roster = new RosterBuilder(Engine).Build(ClubsOf(clubs));
         Pool = Engine.FindObjectOfType<TeamExtra>()!;
     }
 
@@ -112,7 +112,7 @@ internal sealed class ClubWorld : IDisposable
         colorA = ["#FF0000", "#FFFFFF", "#00FF00"],
         colorSoA = ["#FFFFFF", "#000000", "#000000"],
         colorSoQ = ["#FFFF00", "#FF0000", "#FFFFFF"],
-        soAos = ["#FFFFFF", "#000000", "#000000"],
+        soAos = ["#FFFFFF", "#000000", "#0000FF"],
         CauThu = starters ?? Eleven(tenSave),
         DuBi = bench ?? [P($"g{tenSave}B0"), P($"a{tenSave}B1"), P($"d{tenSave}B2")],
     };

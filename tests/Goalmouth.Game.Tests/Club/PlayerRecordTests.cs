@@ -1,5 +1,6 @@
 using System.Numerics;
 using Goalmouth.Game.club;
+using Goalmouth.Platform.Physics;
 using Goalmouth.Platform.Rendering;
 using Goalmouth.Platform.Scene;
 using static Goalmouth.Game.Tests.Club.ClubWorld;
@@ -9,23 +10,6 @@ namespace Goalmouth.Game.Tests.Club;
 /// <summary>A player record applied to a match body, on the real loop.</summary>
 public class PlayerRecordTests
 {
-    sealed class Label : Component, ITextLabel
-    {
-        public string Text { get; set; } = "";
-        public int FontSize { get; set; }
-        public Material? Material { get; set; }
-    }
-
-    sealed class Surface : Component, ISurface
-    {
-        public Material? Material { get; set; }
-    }
-
-    sealed class DownForce : Component, IConstantForce
-    {
-        public Vector3 Force { get; set; }
-    }
-
     sealed class SideMember : Behaviour, ISidePlayer
     {
         public GameObject? side;
@@ -49,20 +33,20 @@ public class PlayerRecordTests
         var root = engine.CreateTemplate("body");
         var record = root.AddComponent<ChiSo>();
         root.AddComponent<SideMember>();
-        root.AddComponent<DownForce>();
+        root.AddComponent<Rigidbody>();
         GameObject Child(string name, GameObject parent)
         {
             var child = engine.CreateObject(name, parent.Transform);
             return child;
         }
-        record.Tenn = Child("Tenn", root); record.Tenn.AddComponent<Label>();
-        record.Tenn2 = Child("Tenn2", root); record.Tenn2.AddComponent<Label>();
-        record.SoAoo = Child("SoAoo", root); record.SoAoo.AddComponent<Label>();
+        record.Tenn = Child("Tenn", root); record.Tenn.AddComponent<TextMesh>();
+        record.Tenn2 = Child("Tenn2", root); record.Tenn2.AddComponent<TextMesh>();
+        record.SoAoo = Child("SoAoo", root); record.SoAoo.AddComponent<TextMesh>();
         record.Capp = Child("Capp", root); record.Capp.SetActive(false);
-        for (int i = 0; i < 4; i++) { record.body[i] = Child($"part{i}", root); record.body[i]!.AddComponent<Surface>(); }
+        for (int i = 0; i < 4; i++) { record.body[i] = Child($"part{i}", root); record.body[i]!.AddComponent<MeshRenderer>(); }
         var head = Child("head", root);
-        head.AddComponent<Surface>();
-        for (int h = 1; h <= 4; h++) Child($"hair{h}", head).AddComponent<Surface>();
+        head.AddComponent<MeshRenderer>();
+        for (int h = 1; h <= 4; h++) Child($"hair{h}", head).AddComponent<MeshRenderer>();
         record.body[4] = head;
         return root;
     }
@@ -97,7 +81,7 @@ public class PlayerRecordTests
         Assert.Equal(shown, HairShown(record));
         for (int c = 0; c < 4; c++)
         {
-            var material = record.body[4]!.Transform.GetChild(c).GameObject.GetComponent<Surface>()!.Material;
+            var material = record.body[4]!.Transform.GetChild(c).GameObject.GetComponent<MeshRenderer>()!.Material;
             Assert.Equal(shown[c] ? tables.HairMaterials[1] : null, material);
         }
     }
@@ -127,13 +111,13 @@ public class PlayerRecordTests
         Assert.Equal((81.5f, "Full cHum2", "CM", "1", "cHum2", 2, 56, "Old Club", "x"),
             (record.stats, record.ten, record.vitri, record.soAo, record.tenHT, record.pos, record.value, record.CLB, record.soAo2));
         Assert.Equal((0, 0, 100f), (record.theVang, record.goal, record.stamin));
-        Assert.Equal(new Vector3(0f, -22f, 0f), record.GetComponent<DownForce>()!.Force);
-        Assert.All(record.body.Take(4), part => Assert.Same(tables.SkinMaterials[1], part!.GetComponent<Surface>()!.Material));
-        Assert.Same(tables.HeadMaterials[2], record.body[4]!.GetComponent<Surface>()!.Material);
+        Assert.Equal(new Vector3(0f, -22f, 0f), record.GetComponent<ConstantForce>()!.Force);
+        Assert.All(record.body.Take(4), part => Assert.Same(tables.SkinMaterials[1], part!.GetComponent<MeshRenderer>()!.Material));
+        Assert.Same(tables.HeadMaterials[2], record.body[4]!.GetComponent<MeshRenderer>()!.Material);
 
-        var name = record.Tenn!.GetComponent<Label>()!;
-        var small = record.Tenn2!.GetComponent<Label>()!;
-        var number = record.SoAoo!.GetComponent<Label>()!;
+        var name = record.Tenn!.GetComponent<TextMesh>()!;
+        var small = record.Tenn2!.GetComponent<TextMesh>()!;
+        var number = record.SoAoo!.GetComponent<TextMesh>()!;
         Assert.Equal(("cHum2", 90, "cHum2", 20, "1", 85), (name.Text, name.FontSize, small.Text, small.FontSize, number.Text, number.FontSize));
         Assert.Equal((true, false, false), (record.Tenn.ActiveSelf, record.Tenn2.ActiveSelf, record.SoAoo.ActiveSelf));
     }
@@ -154,7 +138,7 @@ public class PlayerRecordTests
         var record = Dress(world, Body(world), world.Player(player).GetComponent<ChiSo>()!, new Tables(), side, keeper);
 
         Assert.Equal(armband, record.Capp!.ActiveSelf);
-        Assert.Same(lineUp.soAos[material], record.Tenn2!.GetComponent<Label>()!.Material);
+        Assert.Equal(lineUp.soAos[material]!.Color, record.Tenn2!.GetComponent<TextMesh>()!.Color);
     }
 
     [Fact]
@@ -164,6 +148,6 @@ public class PlayerRecordTests
         var source = world.Player("aHum0").GetComponent<ChiSo>()!;
         source.skinn = (SkinColour)7;
         var record = Dress(world, Body(world), source, new Tables());
-        Assert.All(record.body.Take(4), part => Assert.Null(part!.GetComponent<Surface>()!.Material));
+        Assert.All(record.body.Take(4), part => Assert.Null(part!.GetComponent<MeshRenderer>()!.Material));
     }
 }

@@ -3,7 +3,6 @@ using Goalmouth.Game.competitions;
 using Goalmouth.Game.content;
 using Goalmouth.Platform.Hosting;
 using Goalmouth.Platform.Rendering;
-using Goalmouth.Platform.Storage;
 using static Goalmouth.Game.Tests.Club.ClubWorld;
 
 namespace Goalmouth.Game.Tests.Club;
@@ -34,16 +33,15 @@ public class RosterTests
     public void The_roster_is_built_once_per_run_and_survives_scene_loads()
     {
         var engine = new Engine();
-        using var store = new MemoryPreferenceStore();
         engine.RegisterScene("menu", e => e.CreateObject("menu thing"));
-        var builder = new RosterBuilder(engine, store);
+        var builder = new RosterBuilder(engine);
         int loads = 0;
         ClubsFile Load() { loads++; return ClubsOf(MakeClub("Aaa"), MakeClub("Bbb")); }
 
         var roster = builder.EnsureBuilt(Load);
         engine.LoadSceneNow("menu");
         engine.LoadSceneNow("menu");
-        var again = new RosterBuilder(engine, store).EnsureBuilt(Load);
+        var again = new RosterBuilder(engine).EnsureBuilt(Load);
 
         Assert.Same(roster, again);
         Assert.Equal(1, loads);
@@ -73,7 +71,7 @@ public class RosterTests
         Assert.Equal(new[] { 0, 1, 2, 3 }, lineUp.rolee);
         Assert.NotSame(lineUp.roleDefault, lineUp.rolee);
         Assert.Equal(Color.FromHex("#FFFF00"), lineUp.colorSoQ[0]);
-        Assert.Equal(Color.FromHex("#000000"), lineUp.soAos[2]!.Color);
+        Assert.Equal(Color.FromHex("#0000FF"), lineUp.soAos[2]!.Color);
         Assert.Same(world.Pool, lineUp.ExtraT);
 
         var player = world.Player("cAaaB2");
@@ -90,13 +88,12 @@ public class RosterTests
     {
         var clubs = Enumerable.Range(0, 80).Select(i => MakeClub($"C{i:00}", starters: Eleven($"C{i:00}"), bench: [])).ToArray();
         var engine = new Engine();
-        using var store = new MemoryPreferenceStore();
         var file = new ClubsFile
         {
             formatVersion = 1,
             blocks = Enumerable.Range(0, 4).Select(b => new ClubBlockData { heading = $"B{b}", clubs = clubs.Skip(20 * b).Take(20).ToList() }).ToList(),
         };
-        var roster = new RosterBuilder(engine, store).Build(file);
+        var roster = new RosterBuilder(engine).Build(file);
 
         Assert.Equal((20, 20, 20, 20), (roster.epl, roster.liga, roster.seri, roster.oth));
         Assert.Equal(roster.AllClub.Take(20), roster.Team);
@@ -134,9 +131,8 @@ public class RosterTests
         var formations = FormationsLoader.Load(CommittedContent);
         var clubs = loader.LoadClubs(formations.Formations.Count);
         var engine = new Engine();
-        using var store = new MemoryPreferenceStore();
 
-        var roster = new RosterBuilder(engine, store, path => loader.LoadTexture(ContentLoader.ClubsFileName, "club", "picture", path)).Build(clubs);
+        var roster = new RosterBuilder(engine, path => loader.LoadTexture(ContentLoader.ClubsFileName, "club", "picture", path)).Build(clubs);
 
         Assert.Equal(80, roster.AllClub.Length);
         Assert.Equal((20, 20, 20, 20), (roster.epl, roster.liga, roster.seri, roster.oth));
