@@ -33,6 +33,21 @@ public sealed class RosterBuilder
         this.loadImage = loadImage;
     }
 
+    /// <summary>
+    /// The roster of this run from the content: the clubs file is read and checked against
+    /// <paramref name="formationCount"/> formations, and crests, kit icons and banners are loaded,
+    /// on the first call only.
+    /// </summary>
+    public static ALLTem Bootstrap(Engine engine, ContentLoader content, int formationCount)
+    {
+        ArgumentNullException.ThrowIfNull(content);
+        return new RosterBuilder(engine, PicturesOf(content)).EnsureBuilt(() => content.LoadClubs(formationCount));
+    }
+
+    /// <summary>Loads the pictures a clubs file names, relative to the content root.</summary>
+    public static Func<string, Texture2D?> PicturesOf(ContentLoader content)
+        => path => content.LoadTexture(ContentLoader.ClubsFileName, "club picture", "path", path);
+
     /// <summary>The roster already built in this engine, or null.</summary>
     public static ALLTem? Existing(Engine engine)
     {

@@ -128,12 +128,13 @@ public class RosterTests
     public void The_committed_clubs_build_80_templates_in_four_blocks_with_a_goalkeeper_in_slot_10()
     {
         var loader = new ContentLoader(CommittedContent);
-        var formations = FormationsLoader.Load(CommittedContent);
-        var clubs = loader.LoadClubs(formations.Formations.Count);
+        int formationCount = FormationsLoader.Load(CommittedContent).Formations.Count;
+        var clubs = loader.LoadClubs(formationCount);
         var engine = new Engine();
 
-        var roster = new RosterBuilder(engine, path => loader.LoadTexture(ContentLoader.ClubsFileName, "club", "picture", path)).Build(clubs);
+        var roster = RosterBuilder.Bootstrap(engine, loader, formationCount);
 
+        Assert.Same(roster, RosterBuilder.Bootstrap(engine, loader, formationCount));
         Assert.Equal(80, roster.AllClub.Length);
         Assert.Equal((20, 20, 20, 20), (roster.epl, roster.liga, roster.seri, roster.oth));
         Assert.Equal(["ENG", "SPA", "ITA", "ROE"], clubs.blocks.Select(b => b.heading));
@@ -149,6 +150,8 @@ public class RosterTests
             Assert.NotNull(info.logo);
             Assert.Equal(info.logo!.Width, info.logo.Height);
             Assert.All(lineUp.AoQuan, Assert.NotNull);
+            Assert.NotNull(info.buc!.MainTexture);
+            Assert.InRange(info.power, 65, 87);
             foreach (var p in info.CauThu.Concat(info.DuBi).Where(p => p != null))
                 Assert.True(names.Add(p!.GetComponent<ChiSo>()!.ten), $"{p.Name} of {info.ten} shares a full name");
         }
