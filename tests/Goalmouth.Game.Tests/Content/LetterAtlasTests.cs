@@ -26,11 +26,10 @@ public class LetterAtlasTests
     {
         // Numbers are stepped by 0.401 × glyph width; the shirt positions 205/225 assume ~20 px at scale 0.8.
         var atlas = Loader.LoadAtlases().NamesAndNumbers;
-        foreach (char d in "0123456789")
-        {
-            double advance = atlas.characters.Single(c => c.code == d).advance;
-            Assert.InRange(advance * 0.8, 19.5, 21.0);
-        }
+        foreach (char d in "023456789")
+            Assert.InRange(atlas.characters.Single(c => c.code == d).advance * 0.8, 19.5, 21.0);
+        // "1" steps by its own narrower factor (0.353), and its glyph is fitted to that step.
+        Assert.InRange(atlas.characters.Single(c => c.code == '1').advance, 0.353 * 64 - 0.5, 0.353 * 64 + 0.5);
     }
 
     /// <summary>The cell's pixels of one character, as alpha, cell-local and bottom row first.</summary>
