@@ -11,11 +11,15 @@ public sealed partial class PhysicsWorld
         public Collider A = null!, B = null!;
         public bool IsTrigger;
         public long LastStep;
+        public long LastKept;
         public bool IsNew;
         public Vector3 VelocityA, VelocityB;
     }
 
     enum Phase { Exit, Enter, Stay }
+
+    /// <summary>How far apart two solid colliders may be and still count as touching.</summary>
+    const float ContactSkinMetres = 0.004f;
 
     readonly record struct ContactEvent(Phase Phase, ContactPair Pair);
 
@@ -75,9 +79,17 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    /// <summary>Solid pairs touch when Jitter's contact between their shapes pushed this step.</summary>
+    /// <summary>
+    /// Solid pairs touch when Jitter began a contact between their shapes during this step (a swept
+    /// contact included: the impact falls within the step) or their contact still pushes at its end.
+    /// </summary>
     void DetectSolidContacts()
     {
+        foreach (var (key1, key2) in begunContacts)
+        {
+            if (!collidersByShape.TryGetValue(key1, out var a) || !collidersByShape.TryGetValue(key2, out var b)) continue;
+            if (a.live && b.live) Touch(a, b, isTrigger: false);
+        }
         foreach (var body in bodies)
         {
             var jb = body.jitterBody;
@@ -85,11 +97,19 @@ public sealed partial class PhysicsWorld
             foreach (var arbiter in jb.Contacts)
             {
                 ref ContactData data = ref arbiter.Handle.Data;
-                if (!FirstPushingContact(ref data, out _)) continue;
                 if (!collidersByShape.TryGetValue(data.Key.Key1, out var a) || !collidersByShape.TryGetValue(data.Key.Key2, out var b)) continue;
                 if (!a.live || !b.live) continue;
-                Touch(a, b, isTrigger: false);
+                if (FirstPushingContact(ref data, out _)) Touch(a, b, isTrigger: false);
+                else Keep(a, b);
             }
+        }
+        // A body resting on a surface can end a step a hair above it (the solver leaves a small
+        // gap): within the contact skin the pair holds.
+        foreach (var pair in pairs.Values)
+        {
+            if (pair.IsTrigger || pair.LastStep == stepIndex || pair.LastKept == stepIndex) continue;
+            if (!pair.A.live || !pair.B.live) continue;
+            if (ShapeMath.Overlap(ShapeMath.Inflate(pair.A.shape, ContactSkinMetres), pair.B.shape)) pair.LastKept = stepIndex;
         }
     }
 
@@ -110,6 +130,16 @@ public sealed partial class PhysicsWorld
         pair.VelocityB = b.owner?.stepStartVelocity ?? Vector3.Zero;
     }
 
+    /// <summary>
+    /// A contact that still exists but did not push this step (a swept contact stops a body just short
+    /// of the surface) keeps its pair: no stay, and no new enter when it pushes again.
+    /// </summary>
+    void Keep(Collider a, Collider b)
+    {
+        if (a.CreationIndex > b.CreationIndex) (a, b) = (b, a);
+        if (pairs.TryGetValue((a.CreationIndex, b.CreationIndex), out var pair) && !pair.IsTrigger) pair.LastKept = stepIndex;
+    }
+
     void Dispatch()
     {
         events.Clear();
@@ -117,6 +147,7 @@ public sealed partial class PhysicsWorld
         foreach (var (key, pair) in pairs)
         {
             if (pair.LastStep == stepIndex) events.Add(new ContactEvent(pair.IsNew ? Phase.Enter : Phase.Stay, pair));
+            else if (pair.LastKept == stepIndex) continue;
             else
             {
                 endedPairs.Add(key);

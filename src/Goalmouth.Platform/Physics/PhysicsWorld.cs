@@ -34,14 +34,19 @@ public sealed partial class PhysicsWorld
     readonly List<Collider> colliders = new();
     readonly Dictionary<ulong, Collider> collidersByShape = new();
     readonly uint[] layerCollisions = new uint[32];
+    readonly List<(ulong, ulong)> begunContacts = new();
+    readonly Action<Arbiter> beginCollide;
     bool bodiesRemoved, collidersRemoved;
     long stepIndex;
 
     internal PhysicsWorld(Engine engine)
     {
         this.engine = engine;
-        world = new World { AllowDeactivation = false };
+        // Gravity and constant forces are added to the velocities before each step, so that the
+        // velocity read after a step is the one the step ended with.
+        world = new World { AllowDeactivation = false, Gravity = JVector.Zero };
         world.BroadPhaseFilter = new LayerFilter(this);
+        beginCollide = arbiter => begunContacts.Add((arbiter.Handle.Data.Key.Key1, arbiter.Handle.Data.Key.Key2));
         Array.Fill(layerCollisions, uint.MaxValue);
     }
 
@@ -140,12 +145,12 @@ public sealed partial class PhysicsWorld
         if (bodiesRemoved) { bodies.RemoveAll(b => !b.registered); bodiesRemoved = false; }
         if (collidersRemoved) { colliders.RemoveAll(c => !c.registered); collidersRemoved = false; }
 
-        world.Gravity = ToJitter(Gravity);
         foreach (var body in bodies) SyncBody(body, stepSeconds);
         foreach (var collider in colliders) SyncCollider(collider);
         foreach (var body in bodies)
             if (body.jitterBody != null && (body.massDirty || body.appliedMass != body.Mass)) ApplyMass(body);
 
+        begunContacts.Clear();
         world.Step(stepSeconds, false);
 
         foreach (var body in bodies) if (body.jitterBody != null && !body.appliedKinematic) RestoreBounce(body);
@@ -169,6 +174,7 @@ public sealed partial class PhysicsWorld
         {
             jb = world.CreateRigidBody();
             jb.Tag = body;
+            jb.BeginCollide += beginCollide;
             jb.Position = ToJitter(t.Position);
             jb.Orientation = ToJitter(t.Rotation);
             body.jitterBody = jb;
@@ -197,7 +203,7 @@ public sealed partial class PhysicsWorld
         bool kinematic = body.IsKinematic;
         MotionAxes motion = body.FreezeRotation ? MotionAxes.Linear : MotionAxes.All;
         if (jb.AllowedMotion != motion) jb.AllowedMotion = motion;
-        jb.AffectedByGravity = body.UseGravity;
+        jb.AffectedByGravity = false;
         jb.Damping = (PerStep(body.LinearDamping, stepSeconds), PerStep(body.AngularDamping, stepSeconds));
         jb.Restitution = Math.Clamp(body.Restitution, 0f, 1f);
         jb.Friction = MathF.Max(0f, body.Friction);
@@ -212,10 +218,11 @@ public sealed partial class PhysicsWorld
             return;
         }
         if (body.FreezeRotation) jb.AngularVelocity = JVector.Zero;
+        Vector3 push = body.UseGravity ? Gravity * stepSeconds : Vector3.Zero;
         var constantForce = body.GetComponent<ConstantForce>();
-        if (constantForce != null && constantForce.Enabled && body.Mass > 0f)
-            jb.Velocity += ToJitter(constantForce.Force * (stepSeconds / body.Mass));
-        body.stepStartVelocity = FromJitter(jb.Velocity) + (body.UseGravity ? Gravity * stepSeconds : Vector3.Zero);
+        if (constantForce != null && constantForce.Enabled && body.Mass > 0f) push += constantForce.Force * (stepSeconds / body.Mass);
+        if (push != Vector3.Zero) jb.Velocity += ToJitter(push);
+        body.stepStartVelocity = FromJitter(jb.Velocity);
     }
 
     static float PerStep(float dampingPerSecond, float stepSeconds)
@@ -412,6 +419,8 @@ public sealed partial class PhysicsWorld
     {
         normal = default;
         uint mask = data.UsageMask;
+        // Jitter marks a swept contact with a bit above the four point slots; it lives in slot 0.
+        if ((mask & ContactData.MaskContactAll) == 0 && mask != 0) mask |= ContactData.MaskContact0;
         if ((mask & ContactData.MaskContact0) != 0 && data.Contact0.Impulse > 0f) { normal = data.Contact0.Normal; return true; }
         if ((mask & ContactData.MaskContact1) != 0 && data.Contact1.Impulse > 0f) { normal = data.Contact1.Normal; return true; }
         if ((mask & ContactData.MaskContact2) != 0 && data.Contact2.Impulse > 0f) { normal = data.Contact2.Normal; return true; }

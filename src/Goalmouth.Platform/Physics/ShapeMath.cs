@@ -78,6 +78,17 @@ internal static class ShapeMath
         }
     }
 
+    /// <summary>The shape grown by <paramref name="margin"/> on every side (box corners stay square).</summary>
+    public static WorldShape Inflate(in WorldShape shape, float margin)
+    {
+        var grown = shape;
+        if (shape.Kind == ShapeKind.Box) grown.HalfExtents += new Vector3(margin);
+        else grown.Radius += margin;
+        grown.Min -= new Vector3(margin);
+        grown.Max += new Vector3(margin);
+        return grown;
+    }
+
     public static float SqDistancePointSegment(Vector3 p, Vector3 a, Vector3 b)
     {
         Vector3 ab = b - a;
