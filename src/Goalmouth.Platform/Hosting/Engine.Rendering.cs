@@ -4,6 +4,49 @@ namespace Goalmouth.Platform.Hosting;
 
 public sealed partial class Engine
 {
+    readonly List<MeshRenderer> meshRenderers = new();
+    readonly List<TextMesh> textMeshes = new();
+    readonly List<DirectionalLight> lights = new();
+
+    /// <summary>Mesh renderers in the running scene, in creation order (inactive ones included).</summary>
+    public IReadOnlyList<MeshRenderer> MeshRenderers => meshRenderers;
+
+    /// <summary>Text meshes in the running scene, in creation order (inactive ones included).</summary>
+    public IReadOnlyList<TextMesh> TextMeshes => textMeshes;
+
+    /// <summary>Directional lights in the running scene, in creation order (inactive ones included).</summary>
+    public IReadOnlyList<DirectionalLight> Lights => lights;
+
+    /// <summary>The first light that lights, or null.</summary>
+    public DirectionalLight? MainLight
+    {
+        get
+        {
+            foreach (var light in lights) if (light.IsLighting) return light;
+            return null;
+        }
+    }
+
+    internal void RegisterDrawable(Scene.Component component)
+    {
+        switch (component)
+        {
+            case MeshRenderer r: meshRenderers.Add(r); break;
+            case TextMesh t: textMeshes.Add(t); break;
+            case DirectionalLight l: lights.Add(l); break;
+        }
+    }
+
+    internal void UnregisterDrawable(Scene.Component component)
+    {
+        switch (component)
+        {
+            case MeshRenderer r: meshRenderers.Remove(r); break;
+            case TextMesh t: textMeshes.Remove(t); break;
+            case DirectionalLight l: lights.Remove(l); break;
+        }
+    }
+
     /// <summary>The tag that marks the main camera.</summary>
     public const string MainCameraTag = "MainCamera";
 

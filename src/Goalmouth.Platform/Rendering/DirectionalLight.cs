@@ -23,4 +23,10 @@ public sealed class DirectionalLight : Component
 
     /// <summary>Whether the window uses it.</summary>
     public bool IsLighting => Enabled && !IsDestroyed && GameObject.ActiveInHierarchy;
+
+    /// <inheritdoc/>
+    protected internal override void OnAttached() => Engine.RegisterDrawable(this);
+
+    /// <inheritdoc/>
+    protected internal override void OnDetached() => Engine.UnregisterDrawable(this);
 }

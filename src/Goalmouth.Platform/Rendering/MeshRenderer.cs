@@ -32,4 +32,10 @@ public sealed class MeshRenderer : Component
 
     /// <summary>Whether the window draws it this frame.</summary>
     public bool IsDrawn => Visible && Mesh != null && !IsDestroyed && GameObject.ActiveInHierarchy;
+
+    /// <inheritdoc/>
+    protected internal override void OnAttached() => Engine.RegisterDrawable(this);
+
+    /// <inheritdoc/>
+    protected internal override void OnDetached() => Engine.UnregisterDrawable(this);
 }

@@ -54,4 +54,10 @@ public sealed class TextMesh : Component
 
     /// <summary>Whether the window draws it this frame.</summary>
     public bool IsDrawn => Visible && Text.Length > 0 && !IsDestroyed && GameObject.ActiveInHierarchy;
+
+    /// <inheritdoc/>
+    protected internal override void OnAttached() => Engine.RegisterDrawable(this);
+
+    /// <inheritdoc/>
+    protected internal override void OnDetached() => Engine.UnregisterDrawable(this);
 }

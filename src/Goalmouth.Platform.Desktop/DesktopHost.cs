@@ -1,0 +1,195 @@
+using System.Diagnostics;
+using System.Globalization;
+using Goalmouth.Platform.Hosting;
+using Goalmouth.Platform.Services;
+using Goalmouth.Platform.Desktop.Ui;
+using Raylib_cs;
+
+namespace Goalmouth.Platform.Desktop;
+
+/// <summary>
+/// Runs the engine loop in a resizable raylib window at the display's refresh rate with real frame
+/// times, and draws after each frame: the 3D scene from the main camera, its text meshes, then the
+/// UI. F11 switches full screen; closing the window or a quit request ends the run cleanly.
+/// Create it first, build the engine with its <see cref="Display"/>, <see cref="Screenshots"/> and
+/// <see cref="Lifetime"/>, then call <see cref="Run"/>.
+/// </summary>
+public sealed class DesktopHost
+{
+    // A stall (a dragged window, a breakpoint) must not arrive as one giant frame.
+    const float MaxFrameSeconds = 0.25f;
+
+    readonly DesktopHostOptions options;
+    readonly FrameTimes? frameTimes;
+
+    public DesktopHost(DesktopHostOptions options)
+    {
+        this.options = options;
+        Display = new DesktopDisplay(options.AntiAliasingSamples) { RequestedWidth = options.Width, RequestedHeight = options.Height };
+        Screenshots = new DesktopScreenshotService(options.ScreenshotFolder, options.Log);
+        if (options.FrameTimesPath != null) frameTimes = new FrameTimes();
+    }
+
+    /// <summary>The display services of this window.</summary>
+    public DesktopDisplay Display { get; }
+    /// <summary>The screenshot service of this window.</summary>
+    public DesktopScreenshotService Screenshots { get; }
+    /// <summary>The quit flag the host watches (replace before <see cref="Run"/> to share one).</summary>
+    public IApplicationLifetime Lifetime { get; set; } = new ApplicationLifetime();
+
+    /// <summary>Frames run so far.</summary>
+    public long FramesRun { get; private set; }
+
+    /// <summary>
+    /// Opens the window and runs frames until it closes, the game quits or the frame count is
+    /// reached. <paramref name="onWindowOpened"/> runs once the window and the screen size exist
+    /// (load the first scene there). Returns the process exit code.
+    /// </summary>
+    public int Run(Engine engine, Action<Engine>? onWindowOpened = null)
+    {
+        var flags = ConfigFlags.ResizableWindow;
+        if (options.AntiAliasingSamples > 0) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            options.Log("The window could not be opened (no display or no OpenGL 3.3).");
+            return 1;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
+        Raylib.SetWindowMinSize(320, 180);
+        Display.OnWindowOpened();
+
+        RaylibAudioOutput? audio = null;
+        GpuCache? cache = null;
+        TextMeshRenderer? text = null;
+        SceneRenderer? scene = null;
+        RenderTexture2D sceneTarget = default;
+        bool uiLoaded = false;
+        try
+        {
+            audio = new RaylibAudioOutput(options.Log);
+            audio.SetListenerVolume(engine.Audio.ListenerVolume);
+            engine.Audio.Output = audio;
+            cache = new GpuCache();
+            text = new TextMeshRenderer(options.ContentRoot, options.Log);
+            scene = new SceneRenderer(cache, text);
+            if (options.ContentRoot != null) { UiRenderer.Load(options.ContentRoot); uiLoaded = true; }
+            var input = new InputMapper();
+
+            engine.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            onWindowOpened?.Invoke(engine);
+
+            var clock = Stopwatch.StartNew();
+            double last = clock.Elapsed.TotalSeconds;
+            float frameSeconds = 1f / Display.RefreshRateHz;
+            while (!Raylib.WindowShouldClose() && !Lifetime.QuitRequested)
+            {
+                double frameStart = clock.Elapsed.TotalSeconds;
+                if (Raylib.IsKeyPressed(KeyboardKey.F11)) Display.ToggleFullScreen();
+                int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+                engine.SetScreenSize(width, height);
+                cache.TextureDetailLevel = Display.TextureDetailLevel;
+
+                engine.RunFrame(frameSeconds, input.Sample(height));
+                audio.Update();
+
+                var (sceneWidth, sceneHeight) = Display.SceneSize(width, height);
+                bool scaled = sceneWidth != width || sceneHeight != height;
+                if (scaled) sceneTarget = EnsureTarget(sceneTarget, sceneWidth, sceneHeight);
+
+                var clear = SceneRenderer.ToRaylib(engine.MainCamera?.ClearColor ?? Rendering.Color.Black);
+                if (scaled)
+                {
+                    Raylib.BeginTextureMode(sceneTarget);
+                    Raylib.ClearBackground(clear);
+                    scene.Draw(engine, sceneWidth, sceneHeight);
+                    Raylib.EndTextureMode();
+                }
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(clear);
+                if (scaled)
+                {
+                    var source = new Rectangle(0, 0, sceneWidth, -sceneHeight); // render targets are stored bottom-up
+                    Raylib.DrawTexturePro(sceneTarget.Texture, source, new Rectangle(0, 0, width, height), default, 0f, Raylib_cs.Color.White);
+                }
+                else
+                {
+                    scene.Draw(engine, width, height);
+                }
+                UiRenderer.Draw(engine, width, height);
+
+                FramesRun++;
+                bool lastFrame = options.Frames is int limit && FramesRun >= limit;
+                if (lastFrame && options.ScreenshotPath != null) Screenshots.Capture(Path.GetFullPath(options.ScreenshotPath));
+                Screenshots.SaveFrame();
+                double workEnd = clock.Elapsed.TotalSeconds;
+                Raylib.EndDrawing();
+
+                double now = clock.Elapsed.TotalSeconds;
+                frameTimes?.Add(now - last, workEnd - frameStart);
+                frameSeconds = (float)Math.Min(now - last, MaxFrameSeconds);
+                last = now;
+                if (lastFrame) break;
+            }
+            if (frameTimes != null) frameTimes.Write(options.FrameTimesPath!, Console.Out);
+            return options.ScreenshotPath != null && Screenshots.Saved.Count == 0 ? 1 : 0;
+        }
+        finally
+        {
+            engine.Audio.Output = null;
+            if (uiLoaded) UiRenderer.Unload();
+            if (sceneTarget.Id != 0) Raylib.UnloadRenderTexture(sceneTarget);
+            scene?.Dispose();
+            text?.Dispose();
+            cache?.Dispose();
+            audio?.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    static RenderTexture2D EnsureTarget(RenderTexture2D target, int width, int height)
+    {
+        if (target.Id != 0 && target.Texture.Width == width && target.Texture.Height == height) return target;
+        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
+        var fresh = Raylib.LoadRenderTexture(width, height);
+        Raylib.SetTextureFilter(fresh.Texture, TextureFilter.Bilinear);
+        return fresh;
+    }
+
+    /// <summary>Per-frame timings: the interval between frames and the work before the buffer swap.</summary>
+    sealed class FrameTimes
+    {
+        readonly List<(double Interval, double Work)> frames = new();
+
+        public void Add(double intervalSeconds, double workSeconds) => frames.Add((intervalSeconds, workSeconds));
+
+        public void Write(string path, TextWriter summary)
+        {
+            var inv = CultureInfo.InvariantCulture;
+            string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            using (var file = new StreamWriter(path))
+            {
+                file.WriteLine("frame,interval_ms,work_ms");
+                for (int i = 0; i < frames.Count; i++)
+                    file.WriteLine(string.Format(inv, "{0},{1:F3},{2:F3}", i, frames[i].Interval * 1000, frames[i].Work * 1000));
+            }
+            if (frames.Count < 2) return;
+            // The first frame carries the start-up uploads; it is reported on its own.
+            var steady = frames.Skip(1).ToList();
+            summary.WriteLine(string.Format(inv,
+                "frame times over {0} frames after the first: interval median {1:F2} ms, worst {2:F2} ms; work median {3:F2} ms, worst {4:F2} ms; first frame {5:F2} ms",
+                steady.Count, Median(steady.Select(f => f.Interval)), steady.Max(f => f.Interval) * 1000,
+                Median(steady.Select(f => f.Work)), steady.Max(f => f.Work) * 1000, frames[0].Interval * 1000));
+        }
+
+        static double Median(IEnumerable<double> values)
+        {
+            var sorted = values.OrderBy(v => v).ToArray();
+            int n = sorted.Length;
+            return (n % 2 == 1 ? sorted[n / 2] : (sorted[n / 2 - 1] + sorted[n / 2]) / 2) * 1000;
+        }
+    }
+}
