@@ -346,7 +346,7 @@ public static class ClubCatalog
         {
             first = rng.Pick(flavour.FirstNames);
             string start = rng.Pick(flavour.SurnameStarts), end = rng.Pick(flavour.SurnameEnds);
-            if (VowelClash(start, end)) continue;
+            if (VowelClash(start, end) || start.Equals(end, StringComparison.OrdinalIgnoreCase)) continue;
             surname = Squash(start + end);
             ten = first + " " + surname;
             if (surname.Length > 9 || NameTables.Blocklist.Contains(surname) || NameTables.Blocklist.Contains(ten)) continue;

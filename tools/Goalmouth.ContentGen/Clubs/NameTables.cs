@@ -88,7 +88,7 @@ public static class NameTables
             ["stra", "man", "ink", "ers", "huis", "beek", "ma", "en", "veld", "dijk"],
             [0.72, 0.18, 0.10], [0.35, 0.55, 0.10]),
         new("german",
-            ["Ober", "Neu", "Alt", "Stein", "Hohen", "Ried", "Wald", "Bruck", "Linde", "Ebers", "Falken", "Gries"],
+            ["Orsch", "Quell", "Dornel", "Tessel", "Wiggen", "Brammel", "Fissel", "Gumpel", "Lettel", "Mauzen", "Ribbel", "Hundel"],
             ["bach", "berg", "feld", "hausen", "heim", "dorf", "stadt", "au", "brunn", "ingen"],
             ["FC {T}", "SV {T}", "TuS {T}", "VfL {T}", "SC {T}", "{T} 09"],
             ["Lukas", "Jonas", "Felix", "Tobias", "Florian", "Niklas", "Jannik", "Moritz", "Fabian", "Dominik", "Timo", "Kai"],
@@ -154,6 +154,14 @@ public static class NameTables
         "Sousa", "Tavares", "Barbosa", "Lobo", "Brouwer", "Dekker", "Molen", "Kuipers", "Zwartman",
         "Borovo", "Velika", "Dubin", "Lipany", "Albacete", "Castellano", "Montana", "Borgo",
         "Villano", "Villara", "Monteiro", "Portela", "Almado", "Solana", "Beldo", "Espino",
+        "Brentford", "Madman", "Giordano", "Dvorak", "Dalton", "Sherwood", "Garfield", "Lindgren",
+        "Neufeld", "Neudorf", "Neustadt", "Neuheim", "Neuberg", "Neubach", "Neuau", "Altdorf", "Altheim",
+        "Altberg", "Altenberg", "Altfeld", "Oberdorf", "Oberberg", "Oberstadt", "Oberau", "Steinbach",
+        "Steinberg", "Steinfeld", "Steinau", "Steinheim", "Steindorf", "Waldheim", "Waldau", "Walddorf",
+        "Waldbach", "Waldberg", "Waldstadt", "Bruckhausen", "Riedheim", "Riedau", "Lindeberg", "Hohenberg",
+        "Hohenau", "Hohenfeld", "Hohenheim", "Falkenberg", "Falkenau", "Falkenstadt", "Ebersbach",
+        "Ebersberg", "Griesbach", "Griesheim", "Hoogveen", "Hoogeveen", "Veldhoven", "Dalby", "Nordby",
+        "Strandvik", "Askim", "Castillo", "Montara", "Borgeto", "Valdepenas",
         "Brita", "Moron", "Lumon", "Quovo", "Ixis", "Kavo", "Paxon", "Jobo", "Orbo", "Strata", "Kata",
     };
 }
