@@ -145,8 +145,14 @@ public sealed class CapsuleCollider : Collider
         return shape;
     }
 
+    // From the dimensions, not the world end points: those carry rounding noise as the body moves.
     internal override ShapeSignature Signature(in WorldShape worldShape)
-        => new(ShapeKind.Capsule, worldShape.Radius, Vector3.Distance(worldShape.P0, worldShape.P1), Math.Clamp(Direction, 0, 2));
+    {
+        Vector3 s = Transform.LossyScale;
+        int axis = Math.Clamp(Direction, 0, 2);
+        float axisScale = MathF.Abs(axis == 0 ? s.X : axis == 1 ? s.Y : s.Z);
+        return new(ShapeKind.Capsule, worldShape.Radius, Height * axisScale, axis);
+    }
 
     internal override RigidBodyShape CreateJitterShape(in WorldShape worldShape, out Quaternion axisRotation)
     {
