@@ -130,7 +130,11 @@ public static class ClubsValidator
             if (text.Length < minLength) throw Fail(entry, field, "is empty");
             if (text.Length > maxLength) throw Fail(entry, field, $"\"{text}\" is longer than {maxLength} characters");
             foreach (char ch in text)
+            {
                 if (ch < 32 || ch > 126) throw Fail(entry, field, $"\"{text}\" holds a character the letter atlases lack (code {(int)ch})");
+                // The lettering steps the pen by zero for these two, so they would print over the next letter.
+                if (ch is '"' or '\\') throw Fail(entry, field, $"\"{text}\" holds {ch}, which the shirt lettering cannot space");
+            }
         }
 
         private void Picture(string entry, string field, string relative, bool square, int minSize)

@@ -52,6 +52,7 @@ public class ClubsValidatorTests
         { "bench number equals a starter's", f => Club(f, 51).DuBi[2] = Club(f, 51).DuBi[2]! with { soAo = Club(f, 51).CauThu[3].soAo }, "DuBi[2].soAo", "also worn by" },
         { "display name of ten characters", f => SetStarter(f, 60, 6, p => p with { tenHT = "Abcdefghij" }), "CauThu[6].tenHT", "longer than 9" },
         { "display name outside the atlas", f => SetStarter(f, 60, 6, p => p with { tenHT = "Mu\u00f1oz" }), "CauThu[6].tenHT", "letter atlases lack" },
+        { "display name with a double quote", f => SetStarter(f, 60, 6, p => p with { tenHT = "O\"Brien" }), "CauThu[6].tenHT", "cannot space" },
         { "stats 55", f => SetStarter(f, 61, 6, p => p with { stats = 55 }), "CauThu[6].stats", "outside 56–99" },
         { "stats 100", f => SetStarter(f, 61, 6, p => p with { stats = 100 }), "CauThu[6].stats", "outside 56–99" },
         { "captain slot 11", f => Club(f, 70).roleDefault[0] = 11, "roleDefault[0]", "captain slot 11 is outside 0–10" },
