@@ -15,7 +15,10 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 
     public RaylibAudioOutput(Action<string> log)
     {
+        // raylib's own warning would be a second line about the same thing.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Available = Raylib.IsAudioDeviceReady();
         if (!Available) log("Audio: no sound device could be opened; the game runs silent.");
     }
