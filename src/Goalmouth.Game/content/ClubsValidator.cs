@@ -9,6 +9,8 @@ namespace Goalmouth.Game.content;
 /// </summary>
 public static class ClubsValidator
 {
+    /// <summary>The layout of clubs.json this code reads.</summary>
+    public const int FormatVersion = 1;
     public const int BlockCount = 4, ClubsPerBlock = 20;
     public const int StarterCount = 11, GoalkeeperSlot = 10, MaxBench = 9, MinMainScorers = 3;
     public const int MinPower = 65, MaxPower = 87;
@@ -38,6 +40,8 @@ public static class ClubsValidator
 
         public void File(ClubsFile f)
         {
+            if (f.formatVersion != FormatVersion)
+                throw Fail("file", "formatVersion", $"is {f.formatVersion}; this game reads version {FormatVersion}");
             if (f.blocks.Count != BlockCount)
                 throw Fail("file", "blocks", $"expected {BlockCount} blocks of clubs, found {f.blocks.Count}");
             int index = 0;

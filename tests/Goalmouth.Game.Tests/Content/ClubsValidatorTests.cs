@@ -73,6 +73,7 @@ public class ClubsValidatorTests
         { "hair colour 3", f => SetStarter(f, 15, 8, p => p with { colorH = 3 }), "CauThu[8].colorH", "outside 0–2" },
         { "bad colour", f => Club(f, 16).colorSoA[1] = "#12345", "colorSoA[1]", "not a colour" },
         { "ten starters", f => Club(f, 17).CauThu.RemoveAt(9), "CauThu", "expected 11 starters" },
+        { "five blocks", f => f.blocks.Insert(0, f.blocks[0]), "blocks", "expected 4 blocks" },
         { "block of 19", f => f.blocks[2].clubs.RemoveAt(0), "clubs", "expected 20 clubs" },
     };
 
@@ -95,6 +96,15 @@ public class ClubsValidatorTests
         string playerName = club.CauThu[7].ten;
         var e = Reject(f => SetStarter(f, 44, 7, p => p with { stats = 30 }));
         Assert.Equal($"club 44 \"{club.ten}\", player \"{playerName}\"", e.Entry);
+    }
+
+    [Fact]
+    public void A_file_of_another_layout_version_is_refused()
+    {
+        var clubs = FreshCopy() with { formatVersion = 2 };
+        var e = Assert.Throws<ContentException>(() =>
+            ClubsValidator.Validate(clubs, ContentLoader.ClubsFileName, Formations, ClubContentTestFiles.CommittedContent));
+        Assert.Equal(("file", "formatVersion"), (e.Entry, e.Field));
     }
 
     [Fact]
