@@ -3,7 +3,7 @@ using Goalmouth.ContentGen;
 namespace Goalmouth.Game.Tests.Content;
 
 /// <summary>One fresh run of the club, kit and atlas writers into a temporary folder.</summary>
-public sealed class GeneratedClubContent
+public sealed class GeneratedClubContent : IDisposable
 {
     public GeneratedClubContent()
     {
@@ -14,6 +14,8 @@ public sealed class GeneratedClubContent
 
     public string Root { get; }
     public SortedDictionary<string, string> Hashes { get; }
+
+    public void Dispose() => Directory.Delete(Root, recursive: true);
 
     public static void WriteOwned(string root)
     {
@@ -29,8 +31,13 @@ public class ClubContentGeneratorTests(GeneratedClubContent generated) : IClassF
     public void Two_runs_write_identical_files()
     {
         string second = ClubContentTestFiles.NewTempFolder();
-        GeneratedClubContent.WriteOwned(second);
-        var again = ClubContentTestFiles.OwnedHashes(second);
+        SortedDictionary<string, string> again;
+        try
+        {
+            GeneratedClubContent.WriteOwned(second);
+            again = ClubContentTestFiles.OwnedHashes(second);
+        }
+        finally { Directory.Delete(second, recursive: true); }
         Assert.Equal(generated.Hashes.Keys, again.Keys);
         var differing = generated.Hashes.Where(kv => again[kv.Key] != kv.Value).Select(kv => kv.Key).ToList();
         Assert.Empty(differing);
