@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Goalmouth.Game.presentation;
 using Goalmouth.Platform.Hosting;
 using Goalmouth.Platform.Rendering;
@@ -71,17 +72,20 @@ public sealed class LetteringFixture
     }
 
     /// <summary>The bounding box of every pixel that is not clear.</summary>
-    public static (int MinX, int MaxX, int MinY, int MaxY)? InkExtent(Texture2D texture, int fromX = 0, int fromY = 0, int toX = int.MaxValue, int toY = int.MaxValue)
+    public static (int MinX, int MaxX, int MinY, int MaxY)? InkExtent(Texture2D texture)
     {
         int minX = int.MaxValue, maxX = -1, minY = int.MaxValue, maxY = -1;
-        var pixels = texture.RawPixels;
-        for (int y = fromY; y < Math.Min(toY, texture.Height); y++)
-            for (int x = fromX; x < Math.Min(toX, texture.Width); x++)
-            {
-                if (pixels[y * texture.Width + x].A == 0) continue;
-                minX = Math.Min(minX, x); maxX = Math.Max(maxX, x);
-                minY = Math.Min(minY, y); maxY = Math.Max(maxY, y);
-            }
+        var words = MemoryMarshal.Cast<Color32, uint>(texture.RawPixels.AsSpan());
+        for (int y = 0; y < texture.Height; y++)
+        {
+            var row = words.Slice(y * texture.Width, texture.Width);
+            int first = row.IndexOfAnyExcept(0u);
+            if (first < 0) continue;
+            minX = Math.Min(minX, first);
+            maxX = Math.Max(maxX, row.LastIndexOfAnyExcept(0u));
+            minY = Math.Min(minY, y);
+            maxY = y;
+        }
         return maxX < 0 ? null : (minX, maxX, minY, maxY);
     }
 
