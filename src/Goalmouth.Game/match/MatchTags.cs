@@ -1,5 +1,3 @@
-using Goalmouth.Game.players.Bodies;
-
 namespace Goalmouth.Game.match;
 
 /// <summary>The tags and physics layers the match code tests on scene objects.</summary>
@@ -16,9 +14,9 @@ public static class MatchTags
     /// <summary>Goalkeeper of the computer side.</summary>
     public const string GoalkeeperB = "GKB";
     /// <summary>A kick, header or pick-up zone trigger.</summary>
-    public const string KickZone = BodyNames.PassTag;
+    public const string KickZone = "pass";
     /// <summary>A slide tackle's trigger.</summary>
-    public const string Tackle = BodyNames.TackleTag;
+    public const string Tackle = "tackle";
     /// <summary>The match sound bank, whose descendants are addressed by child index.</summary>
     public const string SoundBank = "audio";
 
