@@ -449,6 +449,14 @@ public sealed partial class Engine
         catch (Exception e) { Report(e, $"{component}.{routine}"); }
     }
 
+    /// <summary>Calls a behaviour's routine with one argument without a closure (contact callbacks run every step).</summary>
+    internal void Guard<TArg>(Behaviour b, TArg arg, Action<Behaviour, TArg> call, string routine)
+    {
+        if (rethrow) { call(b, arg); return; }
+        try { call(b, arg); }
+        catch (Exception e) { Report(e, $"{b}.{routine}"); }
+    }
+
     internal void Guard(Action call, string what)
     {
         if (rethrow) { call(); return; }

@@ -37,6 +37,18 @@ public sealed partial class PhysicsWorld
         DetectSolidContacts();
     }
 
+    /// <summary>A live collider's bounds and pair filter, packed so the sweep reads one array.</summary>
+    struct SweepEntry
+    {
+        public float MinX, MaxX, MinY, MaxY, MinZ, MaxZ;
+        public uint LayerBit, Collides;
+        public bool Trigger;
+        public Rigidbody? Owner;
+        public Collider Collider;
+    }
+
+    SweepEntry[] sweepEntries = new SweepEntry[64];
+
     /// <summary>Sweep and prune along x over the live colliders, kept nearly sorted from step to step.</summary>
     void DetectTriggerOverlaps()
     {
@@ -48,35 +60,52 @@ public sealed partial class PhysicsWorld
         });
         foreach (var collider in colliders)
             if (collider.live && !collider.inSweep) { collider.inSweep = true; sweep.Add(collider); }
-        for (int i = 1; i < sweep.Count; i++)
+
+        int count = sweep.Count;
+        if (sweepEntries.Length < count) sweepEntries = new SweepEntry[Math.Max(count, sweepEntries.Length * 2)];
+        var entries = sweepEntries;
+        for (int i = 0; i < count; i++)
         {
-            var item = sweep[i];
-            float key = item.shape.Min.X;
-            int j = i - 1;
-            while (j >= 0 && sweep[j].shape.Min.X > key)
+            var c = sweep[i];
+            ref readonly var shape = ref c.shape;
+            int layer = c.GameObject.Layer;
+            entries[i] = new SweepEntry
             {
-                sweep[j + 1] = sweep[j];
+                MinX = shape.Min.X, MaxX = shape.Max.X, MinY = shape.Min.Y, MaxY = shape.Max.Y, MinZ = shape.Min.Z, MaxZ = shape.Max.Z,
+                LayerBit = 1u << layer, Collides = layerCollisions[layer], Trigger = c.IsTrigger, Owner = c.owner, Collider = c,
+            };
+        }
+        // Insertion sort: the order of the last step is nearly right.
+        for (int i = 1; i < count; i++)
+        {
+            if (entries[i - 1].MinX <= entries[i].MinX) continue;
+            var item = entries[i];
+            int j = i - 1;
+            while (j >= 0 && entries[j].MinX > item.MinX)
+            {
+                entries[j + 1] = entries[j];
                 j--;
             }
-            sweep[j + 1] = item;
+            entries[j + 1] = item;
         }
+        for (int i = 0; i < count; i++) sweep[i] = entries[i].Collider;
 
-        for (int i = 0; i < sweep.Count; i++)
+        for (int i = 0; i < count; i++)
         {
-            var a = sweep[i];
-            float maxX = a.shape.Max.X;
-            for (int j = i + 1; j < sweep.Count; j++)
+            ref var a = ref entries[i];
+            for (int j = i + 1; j < count; j++)
             {
-                var b = sweep[j];
-                if (b.shape.Min.X > maxX) break;
-                if (!a.IsTrigger && !b.IsTrigger) continue;
-                if (a.owner == null && b.owner == null) continue;
-                if (a.owner == b.owner) continue;
-                if ((layerCollisions[a.GameObject.Layer] & (1u << b.GameObject.Layer)) == 0) continue;
-                if (!ShapeMath.Overlap(a.shape, b.shape)) continue;
-                Touch(a, b, isTrigger: true);
+                ref var b = ref entries[j];
+                if (b.MinX > a.MaxX) break;
+                // At least one trigger, at least one body, never one body with itself.
+                if (!(a.Trigger | b.Trigger) || a.Owner == b.Owner || (a.Collides & b.LayerBit) == 0) continue;
+                if (b.MinY > a.MaxY || b.MaxY < a.MinY || b.MinZ > a.MaxZ || b.MaxZ < a.MinZ) continue;
+                if (!ShapeMath.Overlap(a.Collider.shape, b.Collider.shape)) continue;
+                Touch(a.Collider, b.Collider, isTrigger: true);
             }
         }
+        // Let collected colliders go.
+        Array.Clear(entries, 0, count);
     }
 
     /// <summary>
@@ -156,15 +185,7 @@ public sealed partial class PhysicsWorld
         }
         foreach (var key in endedPairs) pairs.Remove(key);
         if (events.Count == 0) return;
-        events.Sort(static (x, y) =>
-        {
-            int c = x.Phase.CompareTo(y.Phase);
-            if (c != 0) return c;
-            c = y.Pair.IsTrigger.CompareTo(x.Pair.IsTrigger);
-            if (c != 0) return c;
-            c = x.Pair.A.CreationIndex.CompareTo(y.Pair.A.CreationIndex);
-            return c != 0 ? c : x.Pair.B.CreationIndex.CompareTo(y.Pair.B.CreationIndex);
-        });
+        events.Sort(CompareEvents);
 
         foreach (var (phase, pair) in events)
         {
@@ -177,6 +198,16 @@ public sealed partial class PhysicsWorld
         }
         events.Clear();
     }
+
+    // Exits, then enters, then stays; trigger pairs before contact pairs; then by creation.
+    static readonly Comparison<ContactEvent> CompareEvents = static (x, y) =>
+    {
+        int c = ((int)x.Phase).CompareTo((int)y.Phase);
+        if (c != 0) return c;
+        if (x.Pair.IsTrigger != y.Pair.IsTrigger) return x.Pair.IsTrigger ? -1 : 1;
+        c = x.Pair.A.CreationIndex.CompareTo(y.Pair.A.CreationIndex);
+        return c != 0 ? c : x.Pair.B.CreationIndex.CompareTo(y.Pair.B.CreationIndex);
+    };
 
     void Deliver(Phase phase, ContactPair pair, Collider self, Collider other)
     {
@@ -193,9 +224,9 @@ public sealed partial class PhysicsWorld
             {
                 switch (phase)
                 {
-                    case Phase.Enter: engine.Guard(() => behaviour.OnTriggerEnter(other), $"{behaviour}.OnTriggerEnter"); break;
-                    case Phase.Stay: engine.Guard(() => behaviour.OnTriggerStay(other), $"{behaviour}.OnTriggerStay"); break;
-                    default: engine.Guard(() => behaviour.OnTriggerExit(other), $"{behaviour}.OnTriggerExit"); break;
+                    case Phase.Enter: engine.Guard(behaviour, other, static (b, o) => b.OnTriggerEnter(o), nameof(Behaviour.OnTriggerEnter)); break;
+                    case Phase.Stay: engine.Guard(behaviour, other, static (b, o) => b.OnTriggerStay(o), nameof(Behaviour.OnTriggerStay)); break;
+                    default: engine.Guard(behaviour, other, static (b, o) => b.OnTriggerExit(o), nameof(Behaviour.OnTriggerExit)); break;
                 }
             }
             else
@@ -206,9 +237,8 @@ public sealed partial class PhysicsWorld
                     Vector3 otherVelocity = self == pair.A ? pair.VelocityB : pair.VelocityA;
                     collision = new Collision(other, otherVelocity - selfVelocity);
                 }
-                var record = collision;
-                if (phase == Phase.Enter) engine.Guard(() => behaviour.OnCollisionEnter(record), $"{behaviour}.OnCollisionEnter");
-                else engine.Guard(() => behaviour.OnCollisionStay(record), $"{behaviour}.OnCollisionStay");
+                if (phase == Phase.Enter) engine.Guard(behaviour, collision, static (b, c) => b.OnCollisionEnter(c), nameof(Behaviour.OnCollisionEnter));
+                else engine.Guard(behaviour, collision, static (b, c) => b.OnCollisionStay(c), nameof(Behaviour.OnCollisionStay));
             }
         }
     }
