@@ -58,6 +58,13 @@ public sealed partial class PhysicsWorld
     /// <summary>Impacts slower than this (m/s along the contact normal) do not bounce, so bodies come to rest.</summary>
     public float BounceThresholdSpeed { get; set; } = 0.5f;
 
+    /// <summary>
+    /// Bodies whose thinnest solid collider has a smaller radius (metres) are swept in every step, not
+    /// only when fast: Jitter's discrete contacts let such a small body (the ball) sink and hop by a
+    /// noticeable part of its size, while swept contacts hold it exactly on the surface.
+    /// </summary>
+    public float AlwaysSweepBelowMetres { get; set; } = 0.05f;
+
     /// <summary>Physics steps run so far.</summary>
     public long StepCount => stepIndex;
 
@@ -148,7 +155,11 @@ public sealed partial class PhysicsWorld
         foreach (var body in bodies) SyncBody(body, stepSeconds);
         foreach (var collider in colliders) SyncCollider(collider);
         foreach (var body in bodies)
-            if (body.jitterBody != null && (body.massDirty || body.appliedMass != body.Mass)) ApplyMass(body);
+        {
+            if (body.jitterBody == null) continue;
+            if (body.massDirty || body.appliedMass != body.Mass) ApplyMass(body);
+            UpdateSweeping(body, stepSeconds);
+        }
 
         begunContacts.Clear();
         world.Step(stepSeconds, false);
@@ -207,8 +218,7 @@ public sealed partial class PhysicsWorld
         jb.Damping = (PerStep(body.LinearDamping, stepSeconds), PerStep(body.AngularDamping, stepSeconds));
         jb.Restitution = Math.Clamp(body.Restitution, 0f, 1f);
         jb.Friction = MathF.Max(0f, body.Friction);
-        bool ccd = body.ContinuousCollision && !kinematic;
-        if (jb.EnableCcd != ccd) jb.EnableCcd = ccd;
+        body.thinnestSolidMetres = float.PositiveInfinity;
 
         if (kinematic)
         {
@@ -223,6 +233,25 @@ public sealed partial class PhysicsWorld
         if (constantForce != null && constantForce.Enabled && body.Mass > 0f) push += constantForce.Force * (stepSeconds / body.Mass);
         if (push != Vector3.Zero) jb.Velocity += ToJitter(push);
         body.stepStartVelocity = FromJitter(jb.Velocity);
+    }
+
+    /// <summary>
+    /// Sweeps a body when it is small (see <see cref="AlwaysSweepBelowMetres"/>) or when one step
+    /// carries it further than the radius of its thinnest solid collider. Slower, a larger body's
+    /// sampled overlaps are never deep enough to push it out through the far side of a thin wall,
+    /// and sweeping every moving body would dominate the step.
+    /// </summary>
+    void UpdateSweeping(Rigidbody body, float stepSeconds)
+    {
+        var jb = body.jitterBody!;
+        bool ccd = false;
+        float thinnest = body.thinnestSolidMetres;
+        if (body.ContinuousCollision && !body.appliedKinematic && float.IsFinite(thinnest))
+        {
+            float reach = thinnest * UnitsPerMetre;
+            ccd = thinnest < AlwaysSweepBelowMetres || jb.Velocity.LengthSquared() * stepSeconds * stepSeconds > reach * reach;
+        }
+        if (jb.EnableCcd != ccd) jb.EnableCcd = ccd;
     }
 
     static float PerStep(float dampingPerSecond, float stepSeconds)
@@ -308,6 +337,13 @@ public sealed partial class PhysicsWorld
             }
         }
 
+        if (owner != null && host == owner.jitterBody)
+        {
+            var ws = collider.shape;
+            float thinnest = ws.Kind == ShapeKind.Box ? MathF.Min(ws.HalfExtents.X, MathF.Min(ws.HalfExtents.Y, ws.HalfExtents.Z)) : ws.Radius;
+            if (thinnest < owner.thinnestSolidMetres) owner.thinnestSolidMetres = thinnest;
+        }
+
         Quaternion inverseHost = Quaternion.Conjugate(hostRotation);
         Vector3 localPosition = Vector3.Transform(collider.shape.Center - hostPosition, inverseHost);
         Quaternion localRotation = Quaternion.Normalize(inverseHost * collider.Transform.Rotation);
@@ -351,8 +387,9 @@ public sealed partial class PhysicsWorld
     {
         for (var t = collider.Transform; t != null; t = t.Parent)
         {
-            foreach (var component in t.GameObject.Components)
-                if (component is Rigidbody body && body.registered && !body.IsDestroyed) return body;
+            var components = t.GameObject.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is Rigidbody body && body.registered && !body.IsDestroyed) return body;
         }
         return null;
     }

@@ -26,7 +26,10 @@ public sealed class Rigidbody : Component
     public float Restitution;
     /// <summary>Friction coefficient; of two touching bodies the larger value applies.</summary>
     public float Friction = 0.5f;
-    /// <summary>Whether fast motion is swept so that the body cannot pass through thin colliders.</summary>
+    /// <summary>
+    /// Whether fast motion is swept so that the body cannot pass through thin colliders. A step is
+    /// swept only when it carries the body further than the radius of its thinnest solid collider.
+    /// </summary>
     public bool ContinuousCollision = true;
 
     [CopyField] bool isKinematic;
@@ -42,6 +45,7 @@ public sealed class Rigidbody : Component
     internal int solidShapeCount;
     internal bool massDirty = true;
     internal Vector3 stepStartVelocity;
+    internal float thinnestSolidMetres = float.PositiveInfinity;
 
     /// <summary>
     /// Whether the body is kinematic: it is not moved by the simulation, only by its transform, and

@@ -118,6 +118,39 @@ public class BodyMotionTests
         Assert.Contains(scene.Log, l => l.EndsWith($"{target} CollisionEnter ball"));
     }
 
+    /// <summary>
+    /// A player is swept only when a step carries him further than his radius: below that the
+    /// discrete contacts must still stop him at a thin net wall, above it the sweep must.
+    /// </summary>
+    [Theory]
+    [InlineData(2f)]
+    [InlineData(3.9f)]
+    [InlineData(4.1f)]
+    [InlineData(9f)]
+    [InlineData(20f)]
+    public void Running_player_does_not_pass_through_a_net_wall(float speed)
+    {
+        var scene = new PhysicsScene();
+        var wall = scene.StaticBox("net wall", new Vector3(0f, 0.4f, 0f), new Vector3(0.02f, 0.76f, 2.3f));
+        var player = scene.Engine.CreateObject("player");
+        player.Transform.Position = new Vector3(-0.9f, 0.4f, 0.3f);
+        var capsule = player.AddComponent<CapsuleCollider>();
+        capsule.Radius = 0.08f;
+        capsule.Height = 0.58f;
+        var body = player.AddComponent<Rigidbody>();
+        body.Mass = 70f;
+        body.FreezeRotation = true;
+        body.UseGravity = false;
+        body.Velocity = new Vector3(speed, 0f, 0f);
+        var path = player.AddComponent<PathRecorder>();
+        scene.Record(player);
+        scene.RunSteps(30);
+
+        path.Path.Add(player.Transform.Position);
+        Assert.All(path.Path, p => Assert.True(p.X < -0.01f, $"the player's centre reached {p}"));
+        Assert.Contains(scene.Log, l => l.EndsWith("player CollisionEnter net wall"));
+    }
+
     [Fact]
     public void Constant_force_pushes_while_enabled()
     {
