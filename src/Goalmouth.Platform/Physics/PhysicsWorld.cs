@@ -44,7 +44,9 @@ public sealed partial class PhysicsWorld
         this.engine = engine;
         // Gravity and constant forces are added to the velocities before each step, so that the
         // velocity read after a step is the one the step ended with.
-        world = new World { AllowDeactivation = false, Gravity = JVector.Zero };
+        // Extra contact points only steady flat faces resting on each other; the game's bodies are
+        // spheres and upright capsules, and building them is most of the ground contacts' cost.
+        world = new World { AllowDeactivation = false, Gravity = JVector.Zero, EnableAuxiliaryContactPoints = false };
         world.BroadPhaseFilter = new LayerFilter(this);
         beginCollide = arbiter => begunContacts.Add((arbiter.Handle.Data.Key.Key1, arbiter.Handle.Data.Key.Key2));
         Array.Fill(layerCollisions, uint.MaxValue);
