@@ -104,17 +104,19 @@ public class ZoneContactTests
     {
         var world = new BodyWorld();
         var (_, log) = world.Ball(new Vector3(0f, 1f, 0.05f));
-        var player = world.Copy(world.Templates.Outfield, new Vector3(0f, 0.35f, 0f), height: height);
+        var player = world.Copy(world.Templates.Outfield, Vector3.Zero, height: height);
         var body = new OutfieldBody(player);
         world.Run(0.3f);
-        log.Enters.Clear();
+        Assert.Empty(log.From(body.Heade));
 
+        // The jump lifts the root to its highest as the header starts.
         float start = world.Now;
         BodyWorld.AnimatorOf(player).Play("header");
+        player.Transform.Position = new Vector3(0f, 0.35f, 0f);
         world.Run(0.8f);
         var hits = log.From(body.Heade);
         Assert.NotEmpty(hits);
-        Assert.InRange(hits[0] - start, 0.05f, 0.45f);
+        Assert.InRange(hits[0] - start, 0f, OutfieldClips.HeaderDownSeconds);
     }
 
     [Fact]
