@@ -1,5 +1,6 @@
 using Goalmouth.Game.competitions;
 using Goalmouth.Game.content;
+using Goalmouth.Game.match;
 using Goalmouth.Platform.Hosting;
 using Goalmouth.Platform.Rendering;
 using Goalmouth.Platform.Scene;
@@ -41,8 +42,12 @@ public sealed class RosterBuilder
     public static ALLTem Bootstrap(Engine engine, ContentLoader content, int formationCount)
     {
         ArgumentNullException.ThrowIfNull(content);
-        return new RosterBuilder(engine, PicturesOf(content)).EnsureBuilt(() => content.LoadClubs(formationCount));
+        return new RosterBuilder(engine, PicturesOf(content)) { SideRig = new SideRig(() => FormationsLoader.Load(content.Root)) }
+            .EnsureBuilt(() => content.LoadClubs(formationCount));
     }
+
+    /// <summary>Composes each club template's side AI and side rig; none leaves the templates as records only.</summary>
+    public SideRig? SideRig { get; init; }
 
     /// <summary>Loads the pictures a clubs file names, relative to the content root.</summary>
     public static Func<string, Texture2D?> PicturesOf(ContentLoader content)
@@ -146,6 +151,7 @@ public sealed class RosterBuilder
 
         template.AddComponent<ChisoLeague>();
         template.AddComponent<ChisoCup>();
+        SideRig?.Compose(template);
 
         lineUp.RunCreationStep();
         return template;
