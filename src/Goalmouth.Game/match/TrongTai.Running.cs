@@ -75,7 +75,9 @@ public partial class TrongTai
         if (Bong != null)
         {
             Vector3 fromBall = Transform.Position - Bong.Transform.Position;
-            if (fromBall.Length() < NearMetres) gocV = MathX.Angle(fromBall, velocity);
+            // Taken on the ground: the ball's height and a resting body's vertical jitter are no part of the running direction.
+            if (fromBall.Length() < NearMetres)
+                gocV = MathX.Angle(new Vector3(fromBall.X, 0f, fromBall.Z), new Vector3(velocity.X, 0f, velocity.Z));
         }
         myanim.SetFloat(GocVParameter, gocV);
     }

@@ -38,8 +38,7 @@ public partial class CameraMove
     /// <summary>Recording for the goal replay starts with the match.</summary>
     void StartReplayRecording()
     {
-        var replayer = Engine.FindObjectOfType<Replayer>();
-        if (replayer != null) replayer.record = true;
+        foreach (var replayer in Engine.FindObjectsOfType<Replayer>()) replayer.record = true;
     }
 
     void PlayStartWhistle()
@@ -52,9 +51,11 @@ public partial class CameraMove
     /// <summary>The pre-match show goes when the match starts.</summary>
     void EndPreMatchShow()
     {
-        var show = Engine.FindObjectOfType<ShowFist>();
-        var holder = show?.Transform.Parent;
-        if (holder != null) Destroy(holder.GameObject);
+        foreach (var show in Engine.FindObjectsOfType<ShowFist>())
+        {
+            var holder = show.Transform.Parent;
+            if (holder != null) Destroy(holder.GameObject);
+        }
     }
 
     /// <summary>Follows the goal scorer.</summary>
