@@ -84,6 +84,24 @@ public class MatchCameraTests
         AssertNear(FollowForward, world.Move.Transform.Forward, 1e-3f);
     }
 
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(14f, 6f)]
+    [InlineData(-14f, -6f)]
+    public void The_follow_view_frames_the_ball_and_the_far_touch_line(float ballX, float ballZ)
+    {
+        using var world = new CameraWorld();
+        world.SkipSweep();
+        world.Ball.Transform.Position = new Vector3(ballX, MatchMa.PlacedBallHeight, ballZ);
+        world.Host.RunSeconds(1f);
+
+        Vector3 ball = world.Lens.WorldToScreenPoint(world.Ball.Transform.Position, 1280, 720);
+        Assert.InRange(ball.X, 0f, 1280f);
+        Assert.InRange(ball.Y, 0f, 720f);
+        Vector3 farLine = world.Lens.WorldToScreenPoint(new Vector3(ballX, 0f, 10.62f), 1280, 720);
+        Assert.InRange(farLine.Y, ball.Y, 720f);
+    }
+
     [Fact]
     public void The_height_settles_at_the_follow_height_with_its_damping()
     {
