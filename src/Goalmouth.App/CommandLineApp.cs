@@ -18,6 +18,7 @@ public static class CommandLineApp
         {
             headless, frames, seed, screenshot, dataDir,
         };
+        root.Subcommands.Add(GalleryCommand.Build());
         root.SetAction(result =>
         {
             var options = new RunOptions(
