@@ -1,0 +1,125 @@
+using System.Numerics;
+using Goalmouth.Game.club;
+using Goalmouth.Game.competitions;
+using Goalmouth.Game.content;
+using Goalmouth.Game.match;
+using Goalmouth.Game.players;
+using Goalmouth.Game.presentation;
+using Goalmouth.Platform.Hosting;
+using Goalmouth.Platform.Mathematics;
+using Goalmouth.Platform.Rendering;
+using Goalmouth.Platform.Scene;
+
+namespace Goalmouth.Game.scenes;
+
+/// <summary>What the match scene takes from the content: the sound bank and the two letter atlases (either may be missing).</summary>
+public sealed record MatchSceneContent(SoundBankContent? Sounds, LetterAtlasFont? NamesAndNumbers, LetterAtlasFont? ChestAndShorts)
+{
+    /// <summary>Reads both from a content root.</summary>
+    public static MatchSceneContent Load(ContentLoader content)
+    {
+        var sounds = SoundBankLoader.Load(content.Root);
+        var (names, chest) = LetterAtlasLoader.Load(content);
+        return new MatchSceneContent(sounds, names, chest);
+    }
+
+    /// <summary>No sounds and no lettering: rule tests that need neither.</summary>
+    public static MatchSceneContent None { get; } = new(null, null, null);
+}
+
+/// <summary>
+/// The match scene. The manager object comes first (the hand-off behaviour, enabled, and the
+/// disabled match manager), so that its creation routines run before those of everything else;
+/// then the lettering, the markers, the ground and goals, the light, the sound bank and the camera.
+/// The roster must exist before the scene loads.
+/// </summary>
+public static class MatchScene
+{
+    /// <summary>The scene's name.</summary>
+    public const string Name = "match";
+
+    /// <summary>Registers the scene with its content.</summary>
+    public static void Register(Engine engine, MatchSceneContent content, PitchGeometry? geometry = null)
+        => engine.RegisterScene(Name, e => Build(e, content, geometry ?? new PitchGeometry()));
+
+    /// <summary>Builds the scene's objects.</summary>
+    public static void Build(Engine engine, MatchSceneContent content, PitchGeometry g)
+    {
+        var templates = MatchTemplates.Ensure(engine, content.Sounds, g);
+
+        var managerObject = engine.CreateObject("MatchManager");
+        var handOff = managerObject.AddComponent<SelectTeam>();
+        handOff.AllT = RosterBuilder.Existing(engine)?.GameObject;
+        var match = managerObject.AddComponent<MatchMa>();
+        match.Enabled = false;
+
+        var lettering = engine.CreateObject("lettering").AddComponent<themText>();
+        if (content.NamesAndNumbers != null && content.ChestAndShorts != null)
+            lettering.UseAtlases(content.NamesAndNumbers, content.ChestAndShorts);
+
+        var markers = engine.CreateObject("markers");
+        GameObject Marker(string name, Vector3 at)
+        {
+            var marker = engine.CreateObject(name, markers.Transform);
+            marker.Transform.Position = at;
+            return marker;
+        }
+        match.cen = Marker("cen", g.CentreSpot);
+        match.zt = Marker("zt", g.TouchLineMarker);
+        match.zd = Marker("zd", g.TouchLineMarker with { Z = -g.TouchLineMarker.Z });
+        match.tt = Marker("tt", g.RefereeSpot);
+        match.ttL = Marker("ttL", g.LeftLinesmanSpot);
+        match.ttR = Marker("ttR", g.RightLinesmanSpot);
+        match.gp = Marker("gp", g.KeeperSpot);
+        match.gt = Marker("gt", g.KeeperSpot with { X = -g.KeeperSpot.X });
+
+        match.checkKik = templates.KickOffMarker;
+        match.cauThu = templates.Outfield;
+        match.Gkk = templates.Goalkeeper;
+        match.callA = true;
+        match.callB = true;
+        match.KD = templates.Stands;
+        match.bong = templates.Ball;
+        match.trongT = templates.Referee;
+        match.trongTL = templates.LeftLinesman;
+        match.trongTR = templates.RightLinesman;
+        match.GK1 = templates.TrainingKeeperNegativeX;
+        match.GK2 = templates.TrainingKeeperPositiveX;
+        match.skin = templates.Looks.Skin.ToArray<Material?>();
+        match.head = templates.Looks.Heads.ToArray<Material?>();
+        match.hair = templates.Looks.Hair.ToArray<Material?>();
+
+        templates.PitchMaterial ??= PitchBuilder.GrassMaterial(g);
+        PitchBuilder.Build(engine, g, templates.PitchMaterial);
+        var frame = new Material("goal frame") { Color = new Color(0.97f, 0.97f, 0.97f) };
+        var net = GoalBuilder.NetMaterial();
+        GoalBuilder.Build(engine, g, +1, frame, net);
+        GoalBuilder.Build(engine, g, -1, frame, net);
+
+        var sun = engine.CreateObject("light");
+        sun.Transform.Rotation = Rotations.Euler(50f, 30f, 0f);
+        sun.AddComponent<DirectionalLight>().Intensity = 0.9f;
+
+        SoundBankBuilder.Build(engine, content.Sounds);
+        BuildCamera(engine, g);
+    }
+
+    static void BuildCamera(Engine engine, PitchGeometry g)
+    {
+        var camera = engine.CreateObject("match camera");
+        camera.Tag = Engine.MainCameraTag;
+        camera.Transform.Position = g.CameraStart;
+        camera.Transform.LookAt(Vector3.Zero);
+        var lens = camera.AddComponent<Camera>();
+        lens.FieldOfViewDegrees = g.CameraFieldOfViewDegrees;
+        lens.ClearColor = new Color(0.42f, 0.6f, 0.82f);
+        var follow = camera.AddComponent<CameraMove>();
+        follow.distance = g.CameraDistance;
+        follow.height = g.CameraHeight;
+        follow.heightDamping = g.CameraHeightDamping;
+        follow.zlook = 0f;
+        follow.distanceToBall = g.CameraFieldOfViewDegrees;
+        follow.offSmoth = (Vector3[])g.CameraCloseViews.Clone();
+        camera.AddComponent<CamZoom>();
+    }
+}
