@@ -49,9 +49,6 @@ public partial class Bongg
         if (Body is { } b) b.IsKinematic = true;
     }
 
-    /// <summary>The kick sound of the ball itself, or none.</summary>
-    public AudioSource? KickSound => myAudi;
-
     /// <inheritdoc/>
     protected override void Update()
     {
