@@ -18,6 +18,8 @@ public static class CommandLineApp
         {
             headless, frames, seed, screenshot, dataDir,
         };
+        root.Add(WatchCommand.Watch());
+        root.Add(WatchCommand.Train());
         root.Subcommands.Add(GalleryCommand.Build());
         root.SetAction(result =>
         {

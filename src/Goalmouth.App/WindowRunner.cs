@@ -11,7 +11,10 @@ namespace Goalmouth.App;
 /// </summary>
 public static class WindowRunner
 {
-    public static int Run(RunOptions options)
+    /// <param name="options">What the run was asked to do.</param>
+    /// <param name="prepareScene">Builds what a scene needs and registers it, returning its name; none shows the demo scene.</param>
+    /// <param name="store">The preference store; an in-memory one when not given.</param>
+    public static int Run(RunOptions options, Func<Engine, string, string>? prepareScene = null, Goalmouth.Platform.Storage.IPreferenceStore? store = null)
     {
         if (options.Frames is < 1)
         {
@@ -37,15 +40,17 @@ public static class WindowRunner
             Screenshot = host.Screenshots,
             Advertising = new FakeAdvertisingClient(new FakeAdOptions()),
         };
-        var engine = new Engine(new EngineOptions { Seed = options.Seed, LogSink = log, RethrowExceptions = false, Services = services });
-        engine.RegisterScene(DemoScene.Name, e => DemoScene.Build(e, content));
-        int code = host.Run(engine, e => e.LoadSceneNow(DemoScene.Name));
+        var engine = new Engine(new EngineOptions { Seed = options.Seed, LogSink = log, RethrowExceptions = false, Services = services, Store = store });
+        string sceneName = DemoScene.Name;
+        if (prepareScene == null) engine.RegisterScene(DemoScene.Name, e => DemoScene.Build(e, content));
+        else sceneName = prepareScene(engine, content ?? "");
+        int code = host.Run(engine, e => e.LoadSceneNow(sceneName));
         if (code == 0 && options.ScreenshotPath != null) Console.WriteLine($"screenshot: {options.ScreenshotPath}");
         return code;
     }
 
     /// <summary>The content folder: $GOALMOUTH_CONTENT, else the nearest "content" folder above the program or the working folder.</summary>
-    static string? LocateContent()
+    public static string? LocateContent()
     {
         if (Environment.GetEnvironmentVariable("GOALMOUTH_CONTENT") is { Length: > 0 } configured)
             return Directory.Exists(configured) ? Path.GetFullPath(configured) : null;

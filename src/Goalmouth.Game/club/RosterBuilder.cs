@@ -140,6 +140,8 @@ public sealed class RosterBuilder
         lineUp.FormmMacDinh = club.FormmMacDinh;
         lineUp.Formm = club.FormmMacDinh;
         lineUp.AoQuan = club.AoQuan.Select(Picture).ToArray();
+        // Kit k's shirt at 2k, its shorts at 2k + 1; the goalkeeper's kit at 4 and 5.
+        lineUp.Kits = club.Kits.Select((path, k) => (Material?)new Material($"{club.tenSave} kit {k}") { MainTexture = Picture(path) }).ToArray();
         lineUp.colorA = club.colorA.Select(Color.FromHex).ToArray();
         lineUp.colorSoA = club.colorSoA.Select(Color.FromHex).ToArray();
         lineUp.colorSoQ = club.colorSoQ.Select(Color.FromHex).ToArray();
