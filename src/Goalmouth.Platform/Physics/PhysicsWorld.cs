@@ -106,10 +106,21 @@ public sealed partial class PhysicsWorld
     {
         public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
         {
-            if (proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b) return true;
-            if (!physics.collidersByShape.TryGetValue(a.ShapeId, out var ca) || !physics.collidersByShape.TryGetValue(b.ShapeId, out var cb)) return true;
-            return (physics.layerCollisions[ca.GameObject.Layer] & (1u << cb.GameObject.Layer)) != 0;
+            if (proxyA is not ColliderShape a || proxyB is not ColliderShape b) return true;
+            Collider ca = a.Collider, cb = b.Collider;
+            if ((physics.layerCollisions[ca.GameObject.Layer] & (1u << cb.GameObject.Layer)) == 0) return false;
+            // A contact the engine works out itself is not tested again by Jitter.
+            if (cb.flatTop) return !physics.FlatGroundContact(a, b);
+            if (ca.flatTop) return !physics.FlatGroundContact(b, a);
+            return true;
         }
+    }
+
+    /// <summary>A Jitter shape that knows its collider, so pair filters need no lookup.</summary>
+    sealed class ColliderShape(Collider collider, RigidBodyShape shape, JVector translation, JMatrix transformation)
+        : TransformedShape(shape, translation, transformation)
+    {
+        public readonly Collider Collider = collider;
     }
 
     // ---- registration ----------------------------------------------------------------------
@@ -298,6 +309,7 @@ public sealed partial class PhysicsWorld
         }
         collider.owner = FindOwner(collider);
         collider.shape = collider.ComputeWorldShape();
+        collider.flatTop = false;
         if (collider.IsTrigger)
         {
             RemoveJitterShape(collider);
@@ -330,6 +342,7 @@ public sealed partial class PhysicsWorld
                 collider.staticHost = fixedBody;
             }
             host = collider.staticHost;
+            collider.flatTop = collider.shape.Kind == ShapeKind.Box && IsUnrotated(collider.shape.Rotation);
             var position = ToJitter(hostPosition);
             var orientation = ToJitter(hostRotation);
             if (host.Position != position || host.Orientation != orientation)
@@ -354,7 +367,7 @@ public sealed partial class PhysicsWorld
         {
             RemoveJitterShape(collider, keepStaticHost: true);
             var inner = collider.CreateJitterShape(collider.shape, out var axisRotation);
-            var placed = new TransformedShape(inner, ToJitter(localPosition), JMatrix.CreateFromQuaternion(ToJitter(localRotation * axisRotation)));
+            var placed = new ColliderShape(collider, inner, ToJitter(localPosition), JMatrix.CreateFromQuaternion(ToJitter(localRotation * axisRotation)));
             host.AddShape(placed, MassInertiaUpdateMode.Preserve);
             collider.jitterShape = placed;
             collider.jitterHost = host;
