@@ -18,6 +18,10 @@ public static class PitchBuilder
         var look = ground.AddComponent<MeshRenderer>();
         look.Mesh = MeshBuilder.Plane(2f * g.GrassHalfLength, 2f * g.GrassHalfWidth);
         look.Materials.Add(grass);
+        // The solid ground: its top is the pitch surface, and it reaches past the ball's clamp.
+        var floor = ground.AddComponent<Platform.Physics.BoxCollider>();
+        floor.Center = new Vector3(0f, -0.5f, 0f);
+        floor.Size = new Vector3(2f * g.GrassHalfLength, 1f, 2f * g.GrassHalfWidth);
 
         var pole = new Material("flag pole") { Color = new Color(0.95f, 0.95f, 0.9f) };
         var flag = new Material("corner flag") { Color = new Color(0.95f, 0.75f, 0.1f), DoubleSided = true };
