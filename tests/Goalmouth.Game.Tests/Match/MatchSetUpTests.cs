@@ -39,8 +39,11 @@ public class MatchSetUpTests
         Assert.True(f.Side1.Autom);   // the computer plays the home club too
 
         f.RunSeconds(3f);
+        // The ground holds the ball and the players up.
+        Assert.InRange(f.Ball.Transform.Position.Y, 0.03f, 0.06f);
         foreach (var (side, template) in new[] { (f.Side1, homeTemplate), (f.Side2, awayTemplate) })
         {
+            Assert.All(Players(side), p => Assert.InRange(p.Transform.Position.Y, -0.02f, 0.05f));
             var squad = template.GetComponent<TeamLineUp>()!;
             var seenShirts = new HashSet<Material>();
             for (int i = 0; i < ATeam.PlayerCount; i++)
