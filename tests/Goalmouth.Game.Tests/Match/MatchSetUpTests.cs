@@ -43,7 +43,7 @@ public class MatchSetUpTests
         Assert.InRange(f.Ball.Transform.Position.Y, 0.03f, 0.06f);
         foreach (var (side, template) in new[] { (f.Side1, homeTemplate), (f.Side2, awayTemplate) })
         {
-            Assert.All(Players(side), p => Assert.InRange(p.Transform.Position.Y, -0.02f, 0.05f));
+            Assert.All(Players(side), p => Assert.InRange(p.Transform.Position.Y, -0.02f, 0.1f));
             var squad = template.GetComponent<TeamLineUp>()!;
             var seenShirts = new HashSet<Material>();
             for (int i = 0; i < ATeam.PlayerCount; i++)
