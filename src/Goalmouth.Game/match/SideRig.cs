@@ -37,17 +37,24 @@ public sealed class SideRig
 
     readonly Lazy<FormationsContent> formations;
     readonly SideRigSettings settings;
-    AnimatorController[]? controllers;
+    readonly Lazy<AnimatorController[]> controllers;
 
     /// <summary>A rig over formations already loaded.</summary>
-    public SideRig(FormationsContent formations, SideRigSettings? settings = null)
-        : this(() => formations ?? throw new ArgumentNullException(nameof(formations)), settings) { }
+    public SideRig(FormationsContent loaded, SideRigSettings? settings = null)
+        : this(LoadedAlready(loaded), settings) { }
+
+    static Func<FormationsContent> LoadedAlready(FormationsContent loaded)
+    {
+        ArgumentNullException.ThrowIfNull(loaded);
+        return () => loaded;
+    }
 
     /// <summary>A rig whose formations are loaded the first time a club is composed.</summary>
     public SideRig(Func<FormationsContent> loadFormations, SideRigSettings? settings = null)
     {
         ArgumentNullException.ThrowIfNull(loadFormations);
-        formations = new Lazy<FormationsContent>(loadFormations, LazyThreadSafetyMode.None);
+        formations = new Lazy<FormationsContent>(loadFormations);
+        controllers = new Lazy<AnimatorController[]>(BuildControllers);
         this.settings = settings ?? new SideRigSettings();
         if (this.settings.PlayBlendSeconds < 0f || this.settings.PlayBlendSeconds > SideRigSettings.MaxPlayBlendSeconds)
             throw new ArgumentOutOfRangeException(nameof(settings), this.settings.PlayBlendSeconds,
@@ -61,7 +68,7 @@ public sealed class SideRig
     public SideRigSettings Settings => settings;
 
     /// <summary>The formation controllers: 2f the attack set of formation f, 2f + 1 its defence set.</summary>
-    public IReadOnlyList<AnimatorController> Controllers => controllers ??= BuildControllers();
+    public IReadOnlyList<AnimatorController> Controllers => controllers.Value;
 
     /// <summary>The name of spot <paramref name="slot"/> under the spot rig.</summary>
     public static string SpotName(int slot) => SpotPrefix + slot.ToString(CultureInfo.InvariantCulture);
