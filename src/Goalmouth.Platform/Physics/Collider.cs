@@ -36,6 +36,12 @@ public abstract class Collider : Component
     internal Vector3 hostLocalPosition;
     internal Quaternion hostLocalRotation;
 
+    // What the shape was last computed from: the same transform version, owners and settings give the same shape.
+    internal int syncedWorldVersion = int.MinValue;
+    internal int syncedOwnersVersion;
+    internal ColliderInputs syncedInputs;
+    internal float thinnestMetres = float.PositiveInfinity;
+
     /// <summary>The rigid body this collider belongs to, or null for a static collider.</summary>
     public Rigidbody? AttachedRigidbody => owner != null && !owner.IsDestroyed ? owner : Transform.GameObject.GetComponentInParent<Rigidbody>();
 
@@ -62,6 +68,9 @@ public abstract class Collider : Component
 
     internal abstract ShapeSignature Signature(in WorldShape worldShape);
 
+    /// <summary>The settings the shape is made from.</summary>
+    internal abstract ColliderInputs Inputs();
+
     /// <inheritdoc/>
     protected internal override void OnAttached() => Engine.Physics.Register(this);
 
@@ -70,6 +79,9 @@ public abstract class Collider : Component
 
     internal static float MaxAbs(Vector3 v) => MathF.Max(MathF.Abs(v.X), MathF.Max(MathF.Abs(v.Y), MathF.Abs(v.Z)));
 }
+
+/// <summary>A collider's own settings that its world shape depends on, besides its transform.</summary>
+internal readonly record struct ColliderInputs(bool Trigger, Vector3 Center, Vector3 Size, float Radius, int Direction);
 
 /// <summary>The dimensions a Jitter shape was built with; a change rebuilds the shape.</summary>
 internal readonly record struct ShapeSignature(ShapeKind Kind, float A, float B, float C);
@@ -87,6 +99,8 @@ public sealed class SphereCollider : Collider
     }
 
     internal override ShapeSignature Signature(in WorldShape worldShape) => new(ShapeKind.Sphere, worldShape.Radius, 0, 0);
+
+    internal override ColliderInputs Inputs() => new(IsTrigger, Center, default, Radius, 0);
 
     internal override RigidBodyShape CreateJitterShape(in WorldShape worldShape, out Quaternion axisRotation)
     {
@@ -111,6 +125,8 @@ public sealed class BoxCollider : Collider
 
     internal override ShapeSignature Signature(in WorldShape worldShape)
         => new(ShapeKind.Box, worldShape.HalfExtents.X, worldShape.HalfExtents.Y, worldShape.HalfExtents.Z);
+
+    internal override ColliderInputs Inputs() => new(IsTrigger, Center, Size, 0f, 0);
 
     internal override RigidBodyShape CreateJitterShape(in WorldShape worldShape, out Quaternion axisRotation)
     {
@@ -146,6 +162,8 @@ public sealed class CapsuleCollider : Collider
         shape.Rotation = t.Rotation;
         return shape;
     }
+
+    internal override ColliderInputs Inputs() => new(IsTrigger, Center, new Vector3(Height, 0f, 0f), Radius, Direction);
 
     // From the dimensions, not the world end points: those carry rounding noise as the body moves.
     internal override ShapeSignature Signature(in WorldShape worldShape)

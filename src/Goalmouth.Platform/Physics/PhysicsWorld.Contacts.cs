@@ -32,7 +32,12 @@ public sealed partial class PhysicsWorld
     {
         // Bodies moved: refresh the shapes of the colliders they own.
         foreach (var collider in colliders)
-            if (collider.live && collider.owner != null) collider.shape = collider.ComputeWorldShape();
+        {
+            if (!collider.live || collider.owner == null || collider.syncedWorldVersion == collider.Transform.WorldVersion) continue;
+            collider.shape = collider.ComputeWorldShape();
+            // Only the body moved it: its Jitter placement on the body still holds.
+            if (collider.syncedWorldVersion != int.MinValue) collider.syncedWorldVersion = collider.Transform.WorldVersion;
+        }
         DetectTriggerOverlaps();
         DetectSolidContacts();
     }

@@ -37,6 +37,8 @@ public sealed partial class PhysicsWorld
     readonly List<(ulong, ulong)> begunContacts = new();
     readonly Action<Arbiter> beginCollide;
     bool bodiesRemoved, collidersRemoved;
+    // Counts registrations and removals of bodies: a collider's owner can change only then or when its transform changes.
+    int ownersVersion;
     long stepIndex;
 
     internal PhysicsWorld(Engine engine)
@@ -130,6 +132,7 @@ public sealed partial class PhysicsWorld
         if (body.registered) return;
         body.registered = true;
         bodies.Add(body);
+        ownersVersion++;
     }
 
     internal void Unregister(Rigidbody body)
@@ -138,6 +141,7 @@ public sealed partial class PhysicsWorld
         body.registered = false;
         RemoveJitterBody(body);
         bodiesRemoved = true;
+        ownersVersion++;
     }
 
     internal void Register(Collider collider)
@@ -305,11 +309,21 @@ public sealed partial class PhysicsWorld
         if (!live)
         {
             RemoveJitterShape(collider);
+            collider.syncedWorldVersion = int.MinValue;
+            return;
+        }
+        if (IsInSync(collider))
+        {
+            var body = collider.owner;
+            if (body != null && collider.jitterHost == body.jitterBody && collider.thinnestMetres < body.thinnestSolidMetres)
+                body.thinnestSolidMetres = collider.thinnestMetres;
             return;
         }
         collider.owner = FindOwner(collider);
         collider.shape = collider.ComputeWorldShape();
         collider.flatTop = false;
+        collider.thinnestMetres = float.PositiveInfinity;
+        MarkInSync(collider);
         if (collider.IsTrigger)
         {
             RemoveJitterShape(collider);
@@ -356,6 +370,7 @@ public sealed partial class PhysicsWorld
         {
             var ws = collider.shape;
             float thinnest = ws.Kind == ShapeKind.Box ? MathF.Min(ws.HalfExtents.X, MathF.Min(ws.HalfExtents.Y, ws.HalfExtents.Z)) : ws.Radius;
+            collider.thinnestMetres = thinnest;
             if (thinnest < owner.thinnestSolidMetres) owner.thinnestSolidMetres = thinnest;
         }
 
@@ -390,6 +405,27 @@ public sealed partial class PhysicsWorld
             collider.hostLocalPosition = localPosition;
             collider.hostLocalRotation = localRotation;
         }
+    }
+
+    /// <summary>
+    /// Whether nothing the collider's shape and Jitter placement depend on changed since they were
+    /// last worked out: its transform, the bodies it could belong to, its settings, and its Jitter
+    /// shape still on the same host.
+    /// </summary>
+    bool IsInSync(Collider collider)
+    {
+        if (collider.syncedWorldVersion != collider.Transform.WorldVersion || collider.syncedOwnersVersion != ownersVersion) return false;
+        if (collider.syncedInputs != collider.Inputs()) return false;
+        if (collider.IsTrigger) return true;
+        var owner = collider.owner;
+        return collider.jitterShape != null && collider.jitterHost == (owner?.jitterBody ?? collider.staticHost);
+    }
+
+    void MarkInSync(Collider collider)
+    {
+        collider.syncedWorldVersion = collider.Transform.WorldVersion;
+        collider.syncedOwnersVersion = ownersVersion;
+        collider.syncedInputs = collider.Inputs();
     }
 
     static Quaternion CapsuleAxis(Collider collider)

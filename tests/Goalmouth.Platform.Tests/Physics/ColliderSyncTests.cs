@@ -1,0 +1,97 @@
+using System.Numerics;
+using Goalmouth.Platform.Physics;
+
+namespace Goalmouth.Platform.Tests.Physics;
+
+/// <summary>
+/// A collider whose transform does not move keeps its shape from step to step; a change of its own
+/// settings or of the bodies it could belong to must still reach the next step.
+/// </summary>
+public class ColliderSyncTests
+{
+    public static TheoryData<string> SettingChanges() => new() { "sphere radius", "sphere centre", "box size", "capsule height", "trigger flag" };
+
+    [Theory]
+    [MemberData(nameof(SettingChanges))]
+    public void Changed_setting_of_a_resting_collider_counts_from_the_next_step(string change)
+    {
+        var scene = new PhysicsScene();
+        var ball = scene.Ball(new Vector3(0.4f, 0.035f, 0f), kinematic: true);
+        scene.Record(ball);
+        var zone = scene.Engine.CreateObject("zone");
+        zone.Transform.Position = new Vector3(0f, 0.035f, 0f);
+        Collider collider = change switch
+        {
+            "box size" => zone.AddComponent<BoxCollider>(),
+            "capsule height" => zone.AddComponent<CapsuleCollider>(),
+            _ => zone.AddComponent<SphereCollider>(),
+        };
+        collider.IsTrigger = change != "trigger flag";
+        if (collider is SphereCollider sphere) sphere.Radius = change == "trigger flag" ? 0.5f : 0.1f;
+        if (collider is BoxCollider box) box.Size = new Vector3(0.2f);
+        if (collider is CapsuleCollider capsule)
+        {
+            capsule.Radius = 0.05f;
+            capsule.Height = 0.2f;
+            capsule.Direction = 0;
+        }
+        scene.RunToStep(3);
+        // A solid that touches the kinematic ball gives no callbacks: neither pushes the other.
+        Assert.Empty(scene.Log);
+
+        switch (collider)
+        {
+            case SphereCollider s when change == "sphere radius": s.Radius = 0.4f; break;
+            case SphereCollider s when change == "sphere centre": s.Center = new Vector3(0.3f, 0f, 0f); break;
+            case BoxCollider b: b.Size = new Vector3(0.8f, 0.2f, 0.2f); break;
+            case CapsuleCollider c: c.Height = 0.8f; break;
+            default: collider.IsTrigger = true; break;
+        }
+        scene.RunToStep(5);
+        Assert.Equal(new[] { "4 ball TriggerEnter zone", "5 ball TriggerStay zone" }, scene.LinesOf("ball"));
+    }
+
+    [Fact]
+    public void Body_added_above_a_resting_collider_owns_it_from_the_next_step()
+    {
+        var scene = new PhysicsScene();
+        var holder = scene.Engine.CreateObject("holder");
+        var zone = scene.Engine.CreateObject("zone", holder.Transform);
+        var trigger = zone.AddComponent<SphereCollider>();
+        trigger.Radius = 0.2f;
+        trigger.IsTrigger = true;
+        scene.Record(zone);
+        scene.StaticBox("post", new Vector3(0.1f, 0f, 0f), new Vector3(0.1f, 1f, 0.1f));
+        scene.RunToStep(3);
+        // Two static colliders never pair.
+        Assert.Empty(scene.Log);
+        Assert.Null(trigger.AttachedRigidbody);
+
+        var body = holder.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        scene.RunToStep(5);
+        Assert.Same(body, trigger.AttachedRigidbody);
+        Assert.Equal(new[] { "4 zone TriggerEnter post", "5 zone TriggerStay post" }, scene.LinesOf("zone"));
+
+        scene.Engine.Destroy(body);
+        scene.RunToStep(8);
+        Assert.Equal(new[] { "4 zone TriggerEnter post", "5 zone TriggerStay post", "6 zone TriggerExit post" }, scene.LinesOf("zone").Take(3));
+        Assert.Equal(3, scene.LinesOf("zone").Count);
+    }
+
+    [Fact]
+    public void Solid_collider_made_larger_while_a_ball_rests_on_it_lifts_the_ball()
+    {
+        var scene = new PhysicsScene();
+        var ground = scene.Ground();
+        var ball = scene.Ball(new Vector3(0f, 0.035f, 0f));
+        scene.RunSteps(60);
+        float resting = ball.Transform.Position.Y;
+        Assert.InRange(resting, 0.033f, 0.038f);
+
+        // The box grows around its unchanged centre: its top rises by 2 cm.
+        ground.GetComponent<BoxCollider>()!.Size = new Vector3(40f, 2.04f, 30f);
+        scene.RunSteps(60);
+        Assert.InRange(ball.Transform.Position.Y, 0.02f + 0.033f, 0.02f + 0.038f);
+    }
+}
