@@ -3,35 +3,19 @@ using Goalmouth.Game.players;
 
 namespace Goalmouth.Game.match;
 
-// Calls from the side AI into routines that belong to the players and to the squad rules. Each
-// stands for the routine it names and does the least that keeps the side sound until that routine
-// exists; wire the real routine in here.
+// Calls from the side AI into routines that belong to the players and to the squad rules, in one
+// place. Those marked "stands for" do the least that keeps the side sound until the routine they
+// name exists; wire the real routine in here.
 public partial class ATeam
 {
-    /// <summary>Stands for the outfield player's teammate scan (pass scoring); nothing until it exists.</summary>
-    static void OutfieldTimTeamMate(PlaA player) { }
+    static void OutfieldTimTeamMate(PlaA player) => player.TimTeamMate();
 
     /// <summary>Stands for the goalkeeper's placing of his front point by <see cref="GKA.BenT"/>; his own creation places it meanwhile.</summary>
     static void GoalkeeperCheckBenTrai(GKA keeper) { }
 
-    /// <summary>Stands for the outfield player's move to the computer side's tag and layer.</summary>
-    static void OutfieldChangeTagLayer(PlaA player) => Tag(player, MatchTags.TeamB, MatchTags.GoalkeeperB, MatchTags.LayerTeamB);
+    static void OutfieldChangeTagLayer(PlaA player) => player.ChangeTagLayer();
 
-    /// <summary>Stands for the outfield player's move to the human side's tag and layer.</summary>
-    static void OutfieldTagLayer(PlaA player) => Tag(player, MatchTags.TeamA, MatchTags.GoalkeeperA, MatchTags.LayerTeamA);
-
-    static void Tag(PlaA player, string team, string keeper, int layer)
-    {
-        player.GameObject.Tag = team;
-        player.GameObject.Layer = layer;
-        if (player.PlaCon != null)
-        {
-            player.PlaCon.Tag = team;
-            player.PlaCon.Layer = layer;
-        }
-        player.team = team;
-        player.gkk = keeper;
-    }
+    static void OutfieldTagLayer(PlaA player) => player.TagLayer();
 
     /// <summary>Stands for the squad rule that takes pending sent-off players off the pitch; nothing until it exists.</summary>
     static void SquadCheckRedPlayer(TeamLineUp squad) { }
