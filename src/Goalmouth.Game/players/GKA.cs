@@ -21,8 +21,8 @@ public partial class GKA : Behaviour, ISidePlayer
     public float speed;
     /// <summary>Base running speed.</summary>
     private float spd;
-    /// <summary>Dive impulse.</summary>
-    public float jump;
+    /// <summary>Dive impulse (designer value): the strongest dive leaves at about the scripted penalty dives' speed.</summary>
+    public float jump = 6f;
     /// <summary>Stamina factor of the running speed, recomputed every frame.</summary>
     public float tlSpeed;
     /// <summary>Belongs to the computer side.</summary>
@@ -75,8 +75,8 @@ public partial class GKA : Behaviour, ISidePlayer
     public bool PreF;
     /// <summary>Kick strength being charged.</summary>
     public float force;
-    /// <summary>Upper bound of the charge.</summary>
-    public float forceMax;
+    /// <summary>Upper bound of the charge (designer value; the kick zone clamps strengths to 4–7).</summary>
+    public float forceMax = 7f;
     /// <summary>The keeper's side; none for a stand-alone keeper.</summary>
     public ATeam? team1;
     /// <summary>Own outfield tag.</summary>
