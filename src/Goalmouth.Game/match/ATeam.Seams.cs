@@ -10,8 +10,7 @@ public partial class ATeam
 {
     static void OutfieldTimTeamMate(PlaA player) => player.TimTeamMate();
 
-    /// <summary>Stands for the goalkeeper's placing of his front point by <see cref="GKA.BenT"/>; his own creation places it meanwhile.</summary>
-    static void GoalkeeperCheckBenTrai(GKA keeper) { }
+    static void GoalkeeperCheckBenTrai(GKA keeper) => keeper.CheckBenTrai();
 
     static void OutfieldChangeTagLayer(PlaA player) => player.ChangeTagLayer();
 
