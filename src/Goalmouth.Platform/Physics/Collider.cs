@@ -25,6 +25,7 @@ public abstract class Collider : Component
     internal WorldShape shape;
     internal bool live;
     internal bool inSweep;
+    internal List<PhysicsWorld.ContactPair>? pairs;
     /// <summary>A static, unrotated solid box: bodies resting on its top face get their contact from the engine.</summary>
     internal bool flatTop;
 

@@ -6,7 +6,8 @@ namespace Goalmouth.Platform.Physics;
 
 public sealed partial class PhysicsWorld
 {
-    sealed class ContactPair
+    /// <summary>Two colliders that overlap or touch: A is the one created first.</summary>
+    internal sealed class ContactPair
     {
         public Collider A = null!, B = null!;
         public bool IsTrigger;
@@ -23,10 +24,14 @@ public sealed partial class PhysicsWorld
 
     readonly record struct ContactEvent(Phase Phase, ContactPair Pair);
 
-    readonly Dictionary<(long, long), ContactPair> pairs = new();
+    // Every pair, in the order of its colliders' creation (A, then B): callbacks go out in this order
+    // within each phase. Pairs begun in this step wait in newPairs until the step's callbacks.
+    List<ContactPair> pairs = new();
+    List<ContactPair> mergedPairs = new();
+    readonly List<ContactPair> newPairs = new();
+    readonly Stack<ContactPair> freePairs = new();
     readonly List<Collider> sweep = new();
     readonly List<ContactEvent> events = new();
-    readonly List<(long, long)> endedPairs = new();
 
     void DetectContacts()
     {
@@ -134,12 +139,12 @@ public sealed partial class PhysicsWorld
                 if (!collidersByShape.TryGetValue(data.Key.Key1, out var a) || !collidersByShape.TryGetValue(data.Key.Key2, out var b)) continue;
                 if (!a.live || !b.live) continue;
                 if (FirstPushingContact(ref data, out _)) Touch(a, b, isTrigger: false);
-                else Keep(a, b);
+                else Keep(a, b, stepIndex);
             }
         }
         // A body resting on a surface can end a step a hair above it (the solver leaves a small
         // gap): within the contact skin the pair holds.
-        foreach (var pair in pairs.Values)
+        foreach (var pair in pairs)
         {
             if (pair.IsTrigger || pair.LastStep == stepIndex || pair.LastKept == stepIndex) continue;
             if (!pair.A.live || !pair.B.live) continue;
@@ -147,14 +152,35 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    /// <summary>The pair of two colliders, looked up on whichever of them has fewer pairs.</summary>
+    static ContactPair? FindPair(Collider a, Collider b)
+    {
+        var list = a.pairs;
+        var otherList = b.pairs;
+        if (list == null || otherList == null) return null;
+        if (otherList.Count < list.Count) (list, b) = (otherList, a);
+        for (int i = 0; i < list.Count; i++)
+        {
+            var pair = list[i];
+            if (pair.A == b || pair.B == b) return pair;
+        }
+        return null;
+    }
+
     void Touch(Collider a, Collider b, bool isTrigger)
     {
         if (a.CreationIndex > b.CreationIndex) (a, b) = (b, a);
-        var key = (a.CreationIndex, b.CreationIndex);
-        if (!pairs.TryGetValue(key, out var pair))
+        var pair = FindPair(a, b);
+        if (pair == null)
         {
-            pair = new ContactPair { A = a, B = b, IsTrigger = isTrigger, IsNew = true };
-            pairs.Add(key, pair);
+            pair = freePairs.Count > 0 ? freePairs.Pop() : new ContactPair();
+            pair.A = a;
+            pair.B = b;
+            pair.IsNew = true;
+            pair.LastKept = 0;
+            (a.pairs ??= new List<ContactPair>()).Add(pair);
+            (b.pairs ??= new List<ContactPair>()).Add(pair);
+            newPairs.Add(pair);
         }
         else if (pair.LastStep == stepIndex) return;
         else pair.IsNew = false;
@@ -168,29 +194,50 @@ public sealed partial class PhysicsWorld
     /// A contact that still exists but did not push this step (a swept contact stops a body just short
     /// of the surface) keeps its pair: no stay, and no new enter when it pushes again.
     /// </summary>
-    void Keep(Collider a, Collider b)
+    static void Keep(Collider a, Collider b, long stepIndex)
     {
-        if (a.CreationIndex > b.CreationIndex) (a, b) = (b, a);
-        if (pairs.TryGetValue((a.CreationIndex, b.CreationIndex), out var pair) && !pair.IsTrigger) pair.LastKept = stepIndex;
+        var pair = FindPair(a, b);
+        if (pair != null && !pair.IsTrigger) pair.LastKept = stepIndex;
     }
+
+    static int ComparePairs(ContactPair x, ContactPair y)
+    {
+        int c = x.A.CreationIndex.CompareTo(y.A.CreationIndex);
+        return c != 0 ? c : x.B.CreationIndex.CompareTo(y.B.CreationIndex);
+    }
+
+    static readonly Comparison<ContactPair> ComparePairsDelegate = ComparePairs;
 
     void Dispatch()
     {
-        events.Clear();
-        endedPairs.Clear();
-        foreach (var (key, pair) in pairs)
+        // The step's new pairs join the others in creation order.
+        if (newPairs.Count > 0)
         {
-            if (pair.LastStep == stepIndex) events.Add(new ContactEvent(pair.IsNew ? Phase.Enter : Phase.Stay, pair));
-            else if (pair.LastKept == stepIndex) continue;
-            else
-            {
-                endedPairs.Add(key);
-                if (pair.IsTrigger) events.Add(new ContactEvent(Phase.Exit, pair));
-            }
+            if (newPairs.Count > 1) newPairs.Sort(ComparePairsDelegate);
+            mergedPairs.Clear();
+            int i = 0, j = 0;
+            while (i < pairs.Count && j < newPairs.Count)
+                mergedPairs.Add(ComparePairs(pairs[i], newPairs[j]) <= 0 ? pairs[i++] : newPairs[j++]);
+            while (i < pairs.Count) mergedPairs.Add(pairs[i++]);
+            while (j < newPairs.Count) mergedPairs.Add(newPairs[j++]);
+            (pairs, mergedPairs) = (mergedPairs, pairs);
+            newPairs.Clear();
         }
-        foreach (var key in endedPairs) pairs.Remove(key);
-        if (events.Count == 0) return;
-        events.Sort(CompareEvents);
+
+        // Exits, then enters, then stays; within each, trigger pairs before contact pairs; then by creation.
+        events.Clear();
+        bool anyEnded = false;
+        foreach (var pair in pairs)
+        {
+            if (pair.LastStep == stepIndex || pair.LastKept == stepIndex) continue;
+            anyEnded = true;
+            if (pair.IsTrigger) events.Add(new ContactEvent(Phase.Exit, pair));
+        }
+        AddEvents(Phase.Enter, trigger: true);
+        AddEvents(Phase.Enter, trigger: false);
+        AddEvents(Phase.Stay, trigger: true);
+        AddEvents(Phase.Stay, trigger: false);
+        if (anyEnded) RemoveEndedPairs();
 
         foreach (var (phase, pair) in events)
         {
@@ -202,17 +249,45 @@ public sealed partial class PhysicsWorld
             Deliver(phase, pair, second, first);
         }
         events.Clear();
+        foreach (var pair in endedTriggerPairs) Release(pair);
+        endedTriggerPairs.Clear();
     }
 
-    // Exits, then enters, then stays; trigger pairs before contact pairs; then by creation.
-    static readonly Comparison<ContactEvent> CompareEvents = static (x, y) =>
+    void AddEvents(Phase phase, bool trigger)
     {
-        int c = ((int)x.Phase).CompareTo((int)y.Phase);
-        if (c != 0) return c;
-        if (x.Pair.IsTrigger != y.Pair.IsTrigger) return x.Pair.IsTrigger ? -1 : 1;
-        c = x.Pair.A.CreationIndex.CompareTo(y.Pair.A.CreationIndex);
-        return c != 0 ? c : x.Pair.B.CreationIndex.CompareTo(y.Pair.B.CreationIndex);
-    };
+        bool isNew = phase == Phase.Enter;
+        foreach (var pair in pairs)
+            if (pair.LastStep == stepIndex && pair.IsNew == isNew && pair.IsTrigger == trigger) events.Add(new ContactEvent(phase, pair));
+    }
+
+    void RemoveEndedPairs()
+    {
+        int kept = 0;
+        for (int i = 0; i < pairs.Count; i++)
+        {
+            var pair = pairs[i];
+            if (pair.LastStep == stepIndex || pair.LastKept == stepIndex)
+            {
+                pairs[kept++] = pair;
+                continue;
+            }
+            pair.A.pairs!.Remove(pair);
+            pair.B.pairs!.Remove(pair);
+            // An exit event still refers to the pair: it goes back to the pool after delivery.
+            if (!pair.IsTrigger) Release(pair);
+            else endedTriggerPairs.Add(pair);
+        }
+        pairs.RemoveRange(kept, pairs.Count - kept);
+    }
+
+    readonly List<ContactPair> endedTriggerPairs = new();
+
+    void Release(ContactPair pair)
+    {
+        pair.A = null!;
+        pair.B = null!;
+        freePairs.Push(pair);
+    }
 
     void Deliver(Phase phase, ContactPair pair, Collider self, Collider other)
     {

@@ -141,6 +141,28 @@ public class TriggerTests
     }
 
     [Fact]
+    public void Callbacks_of_one_step_go_out_exits_then_enters_then_stays_each_in_creation_order()
+    {
+        var scene = new PhysicsScene();
+        var ball = scene.Ball(new Vector3(0, 0.035f, 0), kinematic: true);
+        scene.Record(ball);
+        // Created in the order a, b, c, d but placed right to left, so the overlaps are found in another order.
+        var a = KinematicZone(scene, "a", new Vector3(0.06f, 0.035f, 0), 0.1f);
+        var b = KinematicZone(scene, "b", new Vector3(0.02f, 0.035f, 0), 0.1f);
+        var c = KinematicZone(scene, "c", new Vector3(-0.02f, 0.035f, 0), 0.1f);
+        var d = KinematicZone(scene, "d", new Vector3(-0.06f, 0.035f, 0), 0.1f);
+        b.GetComponent<SphereCollider>()!.Enabled = false;
+        scene.RunToStep(3);
+        scene.Log.Clear();
+        b.GetComponent<SphereCollider>()!.Enabled = true;
+        c.Transform.Position = new Vector3(3f, 0.035f, 0);
+        d.Transform.Position = new Vector3(-0.07f, 0.035f, 0);
+        scene.RunToStep(4);
+
+        Assert.Equal(new[] { "4 ball TriggerExit c", "4 ball TriggerEnter b", "4 ball TriggerStay a", "4 ball TriggerStay d" }, scene.Log);
+    }
+
+    [Fact]
     public void Colliders_of_one_body_never_pair()
     {
         var scene = new PhysicsScene();
