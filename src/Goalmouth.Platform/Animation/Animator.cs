@@ -21,6 +21,8 @@ public sealed class Animator : Component
     readonly Dictionary<string, float> values = new(StringComparer.Ordinal);
     readonly Dictionary<AnimationClip, Transform?[]> bindings = new();
     readonly Dictionary<(Transform, AnimatedProperty), Blend> pose = new();
+    readonly Dictionary<(Transform, AnimatedProperty), Vector3> snapshot = new();
+    bool blendFromSnapshot;
     AnimatorState? current;
     float currentTime;
     AnimatorState? next;
@@ -44,8 +46,12 @@ public sealed class Animator : Component
         set
         {
             if (ReferenceEquals(controller, value)) return;
+            bool posed = current != null;
             controller = value;
-            ResetToDefaults();
+            ResetToDefaults(applyPose: !(posed && value is { PlayBlendSeconds: > 0f }));
+            // A rig that swaps its set of arrangements glides from where its points are.
+            if (posed && current != null && controller!.PlayBlendSeconds > 0f)
+                BeginBlend(current, controller.PlayBlendSeconds, 0f, fromCurrentPose: true);
         }
     }
 
@@ -99,7 +105,7 @@ public sealed class Animator : Component
         {
             if (current == state && next == null && normalizedTime == null) return;
             if (next == state && normalizedTime == null) return;
-            BeginBlend(state, controller.PlayBlendSeconds, normalizedTime ?? 0f);
+            BeginBlend(state, controller.PlayBlendSeconds, normalizedTime ?? 0f, fromCurrentPose: true);
             return;
         }
         if (current == state && next == null && normalizedTime == null) return;
@@ -122,7 +128,7 @@ public sealed class Animator : Component
             ApplyPose();
             return;
         }
-        BeginBlend(state, durationSeconds, normalizedTime);
+        BeginBlend(state, durationSeconds, normalizedTime, fromCurrentPose: true);
     }
 
     AnimatorState? Resolve(string stateName)
@@ -135,11 +141,15 @@ public sealed class Animator : Component
         return state;
     }
 
-    void BeginBlend(AnimatorState state, float durationSeconds, float normalizedTime)
+    /// <summary>
+    /// Starts a blend into <paramref name="state"/>. From the current pose, the blend starts at the
+    /// values the animated objects have now (a request mid-blend or right after a controller swap
+    /// glides instead of jumping); otherwise it crossfades the two states' clips.
+    /// </summary>
+    void BeginBlend(AnimatorState state, float durationSeconds, float normalizedTime, bool fromCurrentPose)
     {
         if (next != null)
         {
-            // A new blend starts from where the last one was heading.
             current = next;
             currentTime = nextTime;
         }
@@ -147,9 +157,30 @@ public sealed class Animator : Component
         nextTime = normalizedTime * state.Clip.LengthSeconds;
         blendElapsed = 0f;
         blendDuration = durationSeconds;
+        blendFromSnapshot = fromCurrentPose && GameObject != null && !GameObject.IsTemplate;
+        if (blendFromSnapshot) TakeSnapshot(state.Clip);
     }
 
-    void ResetToDefaults()
+    void TakeSnapshot(AnimationClip clip)
+    {
+        snapshot.Clear();
+        var targets = BindingsOf(clip);
+        for (int i = 0; i < targets.Length; i++)
+        {
+            var target = targets[i];
+            if (target == null) continue;
+            var property = clip.Curves[i].Property;
+            snapshot[(target, property)] = property switch
+            {
+                AnimatedProperty.LocalPosition => target.LocalPosition,
+                AnimatedProperty.LocalEuler => target.LocalEulerAngles,
+                AnimatedProperty.LocalScale => target.LocalScale,
+                _ => target.GameObject.ActiveSelf ? Vector3.One : Vector3.Zero,
+            };
+        }
+    }
+
+    void ResetToDefaults(bool applyPose = true)
     {
         values.Clear();
         bindings.Clear();
@@ -159,7 +190,7 @@ public sealed class Animator : Component
         if (controller == null) return;
         foreach (var p in controller.Parameters.Values) values[p.Name] = p.Kind == ParameterKind.Trigger ? 0f : p.DefaultValue;
         if (controller.DefaultState != null) current = controller.FindState(controller.DefaultState);
-        if (GameObject != null && !GameObject.IsTemplate) ApplyPose();
+        if (applyPose && GameObject != null && !GameObject.IsTemplate) ApplyPose();
     }
 
     /// <inheritdoc/>
@@ -228,7 +259,7 @@ public sealed class Animator : Component
                     current = target;
                     currentTime = 0f;
                 }
-                else BeginBlend(target, transition.DurationSeconds, 0f);
+                else BeginBlend(target, transition.DurationSeconds, 0f, fromCurrentPose: false);
                 return;
             }
         }
@@ -264,7 +295,11 @@ public sealed class Animator : Component
     {
         if (current == null || GameObject == null || GameObject.IsTemplate) return;
         pose.Clear();
-        Sample(current, currentTime, isNext: false);
+        if (next != null && blendFromSnapshot)
+        {
+            foreach (var (key, value) in snapshot) pose[key] = new Blend { A = value, HasA = true };
+        }
+        else Sample(current, currentTime, isNext: false);
         float weight = 0f;
         if (next != null)
         {

@@ -138,7 +138,12 @@ public class AnimatorTests
         Assert.Equal("1", animator.CurrentStateName);
         animator.Controller = defence;
         animator.Play("1");
-        world.Host.Run(13);
+        world.Host.Step();
+        // The swap glides from where the points are; it never jumps to the new set's first arrangement.
+        var afterSwap = rig.Transform.GetChild(0).LocalPosition;
+        Assert.InRange(afterSwap.Z, 4.0f, 5.0f);
+        Assert.InRange(afterSwap.X, -3.0f, -0.1f);
+        world.Host.Run(12);
         Assert.Equal(new Vector3(-10, 0, 5), rig.Transform.GetChild(0).LocalPosition);
     }
 
