@@ -63,8 +63,8 @@ public partial class PlaA : Behaviour, ISidePlayer
     public bool KoXoay;
     /// <summary>Kick strength being charged; copied to the foot zone on release.</summary>
     public float Forcee;
-    /// <summary>Upper bound of the charge.</summary>
-    public float ForceMax;
+    /// <summary>Upper bound of the charge; the foot strikes no harder than this anyway.</summary>
+    public float ForceMax = FootShot.MaxStrength;
     /// <summary>A pass waits until the player has the ball and faces the aim.</summary>
     public bool WaitPass;
     /// <summary>A long pass waits likewise.</summary>

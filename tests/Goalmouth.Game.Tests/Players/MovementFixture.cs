@@ -1,0 +1,142 @@
+using System.Numerics;
+using Goalmouth.Game.club;
+using Goalmouth.Game.match;
+using Goalmouth.Game.players;
+using Goalmouth.Game.players.Bodies;
+using Goalmouth.Game.scenes;
+using Goalmouth.Platform.Animation;
+using Goalmouth.Platform.Hosting;
+using Goalmouth.Platform.Mathematics;
+using Goalmouth.Platform.Physics;
+using Goalmouth.Platform.Scene;
+
+namespace Goalmouth.Game.Tests.Players;
+
+/// <summary>
+/// Outfield players on the real loop in the headless host: solid ground, a match manager holding
+/// the flags (its own routines off), a ball with its state, and two side AIs whose routines are
+/// off (only their flags and choices matter). Players are copies of the real outfield template,
+/// made after the ball as in a match; each gets a formation spot of his own.
+/// </summary>
+internal sealed class MovementFixture
+{
+    static readonly Vector3 Placed = new(0f, MatchMa.PlacedBallHeight, 0f);
+
+    public MovementFixture(int seed = 5)
+    {
+        Engine = new Engine(new EngineOptions { Seed = seed });
+        Host = new HeadlessHost(Engine);
+
+        var ground = Engine.CreateObject("ground");
+        ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        ground.AddComponent<BoxCollider>().Size = new Vector3(80f, 1f, 60f);
+
+        Match = Engine.CreateObject("manager").AddComponent<MatchMa>();
+        Match.Enabled = false;
+
+        BallObject = Engine.CreateObject("ball");
+        BallObject.Tag = MatchTags.Ball;
+        BallObject.Transform.Position = Placed;
+        BallObject.AddComponent<Rigidbody>().Mass = 0.43f;
+        BallObject.AddComponent<SphereCollider>().Radius = 0.035f;
+        BallObject.AddComponent<ConstantForce>();
+        Ball = BallObject.AddComponent<Bongg>();
+
+        Home = Side("home", benTrai: true, ai: false);
+        Away = Side("away", benTrai: false, ai: true);
+        Ball.team1 = Home;
+        Ball.team2 = Away;
+
+        var bodies = new BodyTemplates(Engine).Build();
+        Template = PlayerTemplates.Outfield(bodies.Outfield);
+        Host.Step();
+        // The ball finds an enabled manager at its creation; this one only holds flags.
+        Ball.match = Match;
+    }
+
+    public Engine Engine { get; }
+    public HeadlessHost Host { get; }
+    public MatchMa Match { get; }
+    public GameObject BallObject { get; }
+    public Bongg Ball { get; }
+    public ATeam Home { get; }
+    public ATeam Away { get; }
+    public GameObject Template { get; }
+
+    ATeam Side(string name, bool benTrai, bool ai)
+    {
+        var side = Engine.CreateObject(name).AddComponent<ATeam>();
+        side.Enabled = false;
+        side.match = Match;
+        side.BenTrai = benTrai;
+        side.AI = ai;
+        side.Autom = ai;
+        return side;
+    }
+
+    /// <summary>Play is running: started, in play.</summary>
+    public void Play()
+    {
+        Match.isStart = true;
+        Match.isPlay = true;
+    }
+
+    /// <summary>
+    /// A player of <paramref name="side"/> at a place with a rating, facing along +x, his spot where
+    /// he stands unless given. He is created (his creation routine has run) when this returns.
+    /// </summary>
+    public PlaA Add(ATeam side, Vector3 at, float stats = 75f, Vector3? spot = null, float stamina = 100f, int slot = -1)
+    {
+        var record = Template.GetComponent<ChiSo>()!;
+        record.stats = stats;
+        record.stamin = stamina;
+        var copy = Engine.Copy(Template, at, Quaternion.Identity);
+        var player = copy.GetComponent<PlaA>()!;
+        player.teamTA = side;
+        player.AI = side.AI;
+        player.Autom = side.Autom;
+        var spotObject = Engine.CreateObject(copy.Name + "-spot");
+        spotObject.Transform.Position = spot ?? at;
+        player.spot = spotObject;
+        player.PlaCon!.Transform.LocalRotation = Rotations.Yaw(90f);
+        int free = slot >= 0 ? slot : Array.IndexOf(side.CauThu, null);
+        if (free >= 0) side.CauThu[free] = copy;
+        Host.Step();
+        // The record fills up at its own creation, and the first frame may have turned him to
+        // the ball: the test's stamina and facing go in after.
+        Record(player).stamin = stamina;
+        Face(player, 90f);
+        return player;
+    }
+
+    public Rigidbody Body(PlaA player) => player.GetComponent<Rigidbody>()!;
+    public Animator Animator(PlaA player) => player.PlaCon!.GetComponent<Animator>()!;
+    public ChiSo Record(PlaA player) => player.GetComponent<ChiSo>()!;
+
+    /// <summary>The model's yaw in degrees (0 along +z, 90 along +x).</summary>
+    public static float Yaw(PlaA player) => Rotations.ToEuler(player.PlaCon!.Transform.Rotation).Y;
+
+    /// <summary>Puts the ball at rest at a place (kinematic, as it lies before a touch).</summary>
+    public void PlaceBall(Vector3 at, Vector3 velocity = default)
+    {
+        var body = Ball.Body!;
+        BallObject.Transform.Position = at;
+        if (velocity != default)
+        {
+            body.IsKinematic = false;
+            body.UseGravity = false;
+            body.Velocity = velocity;
+        }
+    }
+
+    /// <summary>The player's model turned to a yaw (degrees).</summary>
+    public static void Face(PlaA player, float yawDegrees) => player.PlaCon!.Transform.LocalRotation = Rotations.Yaw(yawDegrees);
+}
+
+/// <summary>Holds the joystick: calls <see cref="PlaA.Di"/> every frame, as the human controls do.</summary>
+internal sealed class Steer : Behaviour
+{
+    public PlaA? Player;
+
+    protected override void Update() => Player?.Di();
+}
