@@ -9,6 +9,8 @@ public partial class GKA
 {
     /// <summary>Highest the root may rise (a full-stretch dive).</summary>
     public const float MaxRootHeight = 0.55f;
+    /// <summary>How far the root may sink into the pitch before it is put back on it.</summary>
+    public const float GroundSinkTolerance = 0.03f;
     /// <summary>At or above this root height the keeper is pulled down.</summary>
     public const float FallHeight = 0.6f;
     /// <summary>Vertical speed of a keeper pulled down, in m/s.</summary>
@@ -85,11 +87,18 @@ public partial class GKA
         Turning(dt);
     }
 
+    // The resting contact lets the body sink a centimetre into the pitch; lifting it out every
+    // frame would break that contact and let his downward speed grow without end (and eat the
+    // next dive's leap). Only a real sink is put back, with the fall stopped.
     void ClampHeight()
     {
         var p = Transform.Position;
-        float y = MathX.Clamp(p.Y, 0f, MaxRootHeight);
-        if (y != p.Y) Transform.Position = p with { Y = y };
+        if (p.Y < -GroundSinkTolerance)
+        {
+            Transform.Position = p with { Y = 0f };
+            if (mybody != null && mybody.Velocity.Y < 0f) SetVelocityY(0f);
+        }
+        else if (p.Y > MaxRootHeight) Transform.Position = p with { Y = MaxRootHeight };
     }
 
     void ColourStaminaBar()
