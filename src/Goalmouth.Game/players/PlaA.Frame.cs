@@ -206,11 +206,12 @@ public partial class PlaA
     // A kick asked for before the player had the ball goes once the aim allows it.
     void ReleaseWaitingKick()
     {
-        bool aimed = Aro == null || !Aro.ActiveSelf || MathF.Abs(GocSut()) <= ReleaseAimDegrees;
-        if (WaitPass) { if (aimed) SPass(); }
-        else if (WaitPassL) { if (aimed) SPassL(); }
-        else if (WaitShoot) { if (aimed) SShot(); }
+        if (WaitPass) { if (AimedForRelease()) SPass(); }
+        else if (WaitPassL) { if (AimedForRelease()) SPassL(); }
+        else if (WaitShoot) { if (AimedForRelease()) SShot(); }
     }
+
+    bool AimedForRelease() => Aro == null || !Aro.ActiveSelf || MathF.Abs(GocSut()) <= ReleaseAimDegrees;
 
     /// <summary>A player who is not the active one: no markers, no pick-up zone; he runs to his place and drops a half-made kick.</summary>
     void PositionalFrame(MatchMa m)
