@@ -8,13 +8,6 @@ namespace Goalmouth.Game.match;
 public static class BallSeams
 {
     /// <summary>
-    /// Stands for the side AI's penalty set-up (<c>ATeam.DaPen</c>) that places both sides and the
-    /// ball for the next shoot-out kick. Until the restart set-ups exist, nothing is done: the
-    /// next kick is then waiting with <c>PenK</c> set and nobody placed.
-    /// </summary>
-    public static void SetUpShootOutKick(ATeam team) { }
-
-    /// <summary>
     /// Stands for the shoot-out board's record of one kick (<c>PausM.ShowTisoPen</c>). The record
     /// itself is kept here (the shoot-out decision reads it): the kick goes to team 1's or team 2's
     /// list and a scored kick to its shoot-out goals. Redrawing the board's icons comes with the clock.

@@ -50,8 +50,8 @@ public partial class Bongg
             yield break;
         }
         m.PenK = true;
-        BallSeams.SetUpShootOutKick(team1);
-        if (team2 != null) BallSeams.SetUpShootOutKick(team2);
+        team1.DaPen(Transform.Position);
+        team2?.DaPen(Transform.Position);
         m.isStart = true;
     }
 
