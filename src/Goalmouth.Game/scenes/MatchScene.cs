@@ -30,7 +30,7 @@ public sealed record MatchSceneContent(SoundBankContent? Sounds, LetterAtlasFont
 /// <summary>
 /// The match scene. The manager object comes first (the hand-off behaviour, enabled, and the
 /// disabled match manager), so that its creation routines run before those of everything else;
-/// then the lettering, the markers, the ground and goals, the light, the sound bank and the camera.
+/// then the lettering, the markers, the ground and goals, the light, the sound bank, the camera and the match screen.
 /// The roster must exist before the scene loads.
 /// </summary>
 public static class MatchScene
@@ -102,6 +102,7 @@ public static class MatchScene
 
         SoundBankBuilder.Build(engine, content.Sounds);
         BuildCamera(engine, g);
+        MatchHud.Build(engine);
     }
 
     static void BuildCamera(Engine engine, PitchGeometry g)
