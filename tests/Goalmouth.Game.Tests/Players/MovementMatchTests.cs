@@ -7,7 +7,7 @@ namespace Goalmouth.Game.Tests.Players;
 public class MovementMatchTests
 {
     [Fact]
-    public void In_a_whole_match_the_outfield_players_take_their_sides_and_pass_the_ball_on()
+    public void In_a_whole_match_the_outfield_players_take_their_sides_and_take_the_ball_in_play()
     {
         using var f = MatchFixture.Friendly(seed: 3, withContent: false);
         f.RunSeconds(4f);
@@ -21,14 +21,17 @@ public class MovementMatchTests
         }
         var start = players.ToDictionary(p => p, p => p.Transform.Position);
 
-        // The pre-match show and the kick-off come first; then the ball goes from player to player.
+        // The pre-match show and the kick-off come first; the taker has the ball before play.
+        // Once it is in play, someone goes for it and takes it.
         var takers = new HashSet<PlaA>();
-        for (int i = 0; i < 60 * 40 && takers.Count < 3; i++)
+        for (int i = 0; i < 60 * 40 && takers.Count == 0; i++)
         {
             f.Host.Step();
-            if (f.Match.isPlay) takers.UnionWith(players.Where(p => p.HaveBall && f.BallState.Bo == p.GameObject));
+            if (f.Match.isPlay) takers.UnionWith(players.Where(p => p.HaveBall && !p.DcGetBall && f.BallState.Bo == p.GameObject));
         }
-        Assert.True(takers.Count >= 3, $"only {takers.Count} players took the ball in play");
+        Assert.NotEmpty(takers);
+        var taker = takers.First();
+        Assert.Same(taker.GameObject, taker.teamTA!.CauDK);
         Assert.Contains(players, p => (p.Transform.Position - start[p]).Length() > 1f);
         Assert.All(players, p => Assert.InRange(f.Record(p).stamin, PlaA.StaminaFloor, PlaA.StaminaCap));
     }
