@@ -30,15 +30,9 @@ public partial class CameraMove
         Transform.Rotation = FollowRotation;
         var match = FindMatch();
         if (match != null) match.isStart = true;
-        StartReplayRecording();
+        if (Engine.FindObjectOfType<Replayer>() is { } replayer) replayer.record = true;
         PlayStartWhistle();
         EndPreMatchShow();
-    }
-
-    /// <summary>Recording for the goal replay starts with the match.</summary>
-    void StartReplayRecording()
-    {
-        foreach (var replayer in Engine.FindObjectsOfType<Replayer>()) replayer.record = true;
     }
 
     void PlayStartWhistle()

@@ -29,12 +29,16 @@ public partial class Recorder : Behaviour
     private string tenAnim = "";
     /// <summary>The velocity at the last recorded step.</summary>
     private Vector3 Velc;
-    /// <summary>Buffer: positions.</summary>
-    private List<Vector3> vitri = new(BufferSteps);
+    /// <summary>Buffer: positions (a ring of <see cref="max_frame"/> entries).</summary>
+    private Vector3[] vitri = new Vector3[BufferSteps];
     /// <summary>Buffer: model rotations.</summary>
-    private List<Quaternion> Rotat = new(BufferSteps);
+    private Quaternion[] Rotat = new Quaternion[BufferSteps];
     /// <summary>Buffer: clip names.</summary>
-    private List<string> Anim = new(BufferSteps);
+    private string[] Anim = new string[BufferSteps];
     /// <summary>Buffer: normalised state times.</summary>
-    private List<float> FramTT = new(BufferSteps);
+    private float[] FramTT = new float[BufferSteps];
+    /// <summary>Ring slot of the oldest step.</summary>
+    private int oldest;
+    /// <summary>Steps held.</summary>
+    private int held;
 }

@@ -11,4 +11,9 @@ public partial class Replayer : Behaviour
     public bool record;
     /// <summary>Playback is on.</summary>
     public bool play;
+    /// <summary>
+    /// Developer keys (S replay, D continue from the last step, B stop recording, Space pause). Off
+    /// in play: S and D also steer the player, and Space switches the camera's close view.
+    /// </summary>
+    public bool debugKeys;
 }

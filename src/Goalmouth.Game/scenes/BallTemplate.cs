@@ -69,6 +69,8 @@ public static class BallTemplate
         var recorder = ball.AddComponent<Recorder>();
         recorder.Rotati = model;
         recorder.animsyon = null;
+        // The goal replay ends on a still picture until it is skipped or the match continues.
+        recorder.dungGame = true;
         return ball;
     }
 
