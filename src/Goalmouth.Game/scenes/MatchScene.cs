@@ -101,6 +101,7 @@ public static class MatchScene
         sun.AddComponent<DirectionalLight>().Intensity = 0.9f;
 
         SoundBankBuilder.Build(engine, content.Sounds);
+        engine.CreateObject("replayer").AddComponent<Replayer>();
         BuildCamera(engine, g);
         MatchHud.Build(engine);
     }
