@@ -102,7 +102,12 @@ internal sealed class KeeperWorld
         Spot = Engine.CreateObject("spot");
         Spot.Transform.Position = place;
         Root = Engine.Copy(template, place, Quaternion.Identity);
-        if (scale is float s) Root.Transform.LocalScale = new Vector3(s);
+        if (scale is float s)
+        {
+            // The record's height sets the body's scale when it is created.
+            Root.GetComponent<ChiSo>()!.height = s * 200f - 100f;
+            Root.Transform.LocalScale = new Vector3(s);
+        }
         Keeper = Root.GetComponent<GKA>()!;
         Keeper.spot = Spot;
         Keeper.team1 = Side;

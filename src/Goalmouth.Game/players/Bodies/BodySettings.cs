@@ -48,9 +48,12 @@ public sealed class BodySettings
     /// <summary>The keeper's trigger volume: it must hold every ball within |dx| + |dz| ≤ 1.5 m at the smallest scale.</summary>
     public Vector3 KeeperVolumeCenter = new(0f, 0.3f, 0f);
     public float KeeperVolumeRadius = 2f;
-    /// <summary>Keeper's pick-up zone (shown while he runs at the ball) and its holding point in his hands.</summary>
-    public Vector3 KeeperPickUpCenter = new(0f, 0.12f, 0.06f);
-    public float KeeperPickUpRadius = 0.13f;
+    /// <summary>
+    /// Keeper's pick-up zone (shown while he runs at the ball) and its holding point in his hands.
+    /// A chasing keeper within 0.4 m of the ball runs on through it, so the zone reaches 0.4 m round his feet.
+    /// </summary>
+    public Vector3 KeeperPickUpCenter = new(0f, 0.12f, 0f);
+    public float KeeperPickUpRadius = 0.46f;
     public Vector3 KeeperHoldingPoint = new(0f, 0.3f, 0.14f);
     /// <summary>The keeper's catch zone while he is free, round his hands and chest.</summary>
     public Vector3 KeeperCatchCenter = new(0f, 0.3f, 0.08f);
