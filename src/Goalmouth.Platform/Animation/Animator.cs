@@ -23,6 +23,7 @@ public sealed class Animator : Component
     readonly Dictionary<(Transform, AnimatedProperty), Blend> pose = new();
     readonly Dictionary<(Transform, AnimatedProperty), Vector3> snapshot = new();
     bool blendFromSnapshot;
+    bool hasTicked;
     AnimatorState? current;
     float currentTime;
     AnimatorState? next;
@@ -46,7 +47,8 @@ public sealed class Animator : Component
         set
         {
             if (ReferenceEquals(controller, value)) return;
-            bool posed = current != null;
+            // Before its first frame an animator takes its pose at once (a fresh copy choosing its set).
+            bool posed = current != null && hasTicked;
             controller = value;
             ResetToDefaults(applyPose: !(posed && value is { PlayBlendSeconds: > 0f }));
             // A rig that swaps its set of arrangements glides from where its points are.
@@ -216,6 +218,7 @@ public sealed class Animator : Component
     {
         if (!Enabled || controller == null || !GameObject.ActiveInHierarchy) return;
         if (current == null) { ResetToDefaults(); if (current == null) return; }
+        hasTicked = true;
 
         float dt = deltaSeconds * Speed;
         currentTime += dt * SpeedOf(current);
