@@ -58,7 +58,12 @@ public partial class Bongg
         var target = parentt.Transform.Position;
         var holder = HolderOf(parentt);
         if (match.ThrowN || holder?.GetComponent<GKA>() != null)
+        {
             Transform.Position = target;
+            // A ball carried in the hands does not fall: without this its speed of fall would grow
+            // between frames and the body would sink below the hands during each physics step.
+            if (Body is { IsKinematic: false } b && b.Velocity.Y < 0f) b.Velocity = b.Velocity with { Y = 0f };
+        }
         else
             Transform.Position = MathX.MoveTowards(Transform.Position, target, PullSpeedMetresPerSecond * Time.DeltaSeconds);
     }
