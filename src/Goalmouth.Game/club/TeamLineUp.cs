@@ -8,7 +8,7 @@ namespace Goalmouth.Game.club;
 /// The squad record on a club template: the squad array for the next match, the kits, the roles
 /// and, on a match copy, the match's substitutions, scorers and dismissals.
 /// </summary>
-public sealed class TeamLineUp : Behaviour
+public sealed partial class TeamLineUp : Behaviour
 {
     /// <summary>Value of the "trophy" key for a friendly.</summary>
     public const int Friendly = 0;

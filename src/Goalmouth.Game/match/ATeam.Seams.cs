@@ -16,12 +16,9 @@ public partial class ATeam
 
     static void OutfieldTagLayer(PlaA player) => player.TagLayer();
 
-    /// <summary>Stands for the squad rule that takes pending sent-off players off the pitch; nothing until it exists.</summary>
-    static void SquadCheckRedPlayer(TeamLineUp squad) { }
+    static void SquadCheckRedPlayer(TeamLineUp squad) => squad.CheckRedPlayer();
 
-    /// <summary>Stands for the squad rule that marks exhausted players of an automatic side for substitution; nothing until it exists.</summary>
-    static void SquadCheckCtDuoiSuc(TeamLineUp squad) { }
+    static void SquadCheckCtDuoiSuc(TeamLineUp squad) => squad.CheckCtDuoiSuc();
 
-    /// <summary>Stands for the squad rule that makes the pending substitutions; nothing until it exists.</summary>
-    static void SquadSubstitution(TeamLineUp squad) { }
+    static void SquadSubstitution(TeamLineUp squad) => squad.Substitution();
 }
