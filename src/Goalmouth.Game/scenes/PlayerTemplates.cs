@@ -36,9 +36,11 @@ public static class PlayerTemplates
         take.Owner = body;
         take.BoBall = parts.BoBall;
         var foot = parts.Shot.AddComponent<FootShot>();
+        foot.Bo = body;
         foot.Fro = parts.AroBase;
         foot.Go = parts.AroTip;
         var header = parts.Heade.AddComponent<Heading>();
+        header.Bo = body;
         header.Fro = parts.AroBase;
         header.Go = parts.AroTip;
         return body;
@@ -66,6 +68,7 @@ public static class PlayerTemplates
             take.BoBall = parts.BoBall;
         }
         var kick = parts.Shot.AddComponent<GkShoot>();
+        kick.Bo = body;
         kick.Fro = parts.Fro;
         return body;
     }
