@@ -19,11 +19,8 @@ public partial class PausM
     /// <summary>Stands for the interstitial advert's set-up at the start of the second half; nothing until adverts exist.</summary>
     static void SetUpInterstitialAdvert() { }
 
-    /// <summary>
-    /// Stands for the goal trigger's kick-off after a goal (<c>checkGoal.KickOffNow</c>: the conceding
-    /// side kicks off). Until it exists nothing is set up and the match waits at the goal.
-    /// </summary>
-    static void GoalKickOffNow(checkGoal goal) { }
+    /// <summary>The goal trigger's kick-off after a goal: the conceding side kicks off.</summary>
+    static void GoalKickOffNow(checkGoal goal) => goal.KickOffNow();
 
     /// <summary>Stands for the replayer's playback start (<c>Replayer.Replay</c>): its flags only.</summary>
     static void ReplayerReplay(Replayer replayer)

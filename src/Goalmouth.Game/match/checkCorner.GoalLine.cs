@@ -65,7 +65,7 @@ public partial class checkCorner
             var at = flag.Transform.Position;
             marker.Position = new System.Numerics.Vector3(at.X, marker.Position.Y, at.Z);
         }
-        if (ball.LastPlayer != null) LineClockSeams.Report(clock, PausM.CornerKickReport);
+        if (ball.LastPlayer != null) clock?.Report(PausM.CornerKickReport);
         if (match!.callA && team1 != null)
         {
             team1.PhatGoc(ballZ);
@@ -96,7 +96,7 @@ public partial class checkCorner
             team2.AllAuto();
             team2.TA = taker == team2;
         }
-        if (ball.LastPlayer != null) LineClockSeams.Report(clock, PausM.GoalKickReport);
+        if (ball.LastPlayer != null) clock?.Report(PausM.GoalKickReport);
         LineSounds.Effect(Engine, LineSounds.GoalKick);
         // The kicking side spreads out from its own end, the other waits up the pitch.
         foreach (var side in new[] { match.callA ? team1 : null, match.callB ? team2 : null })

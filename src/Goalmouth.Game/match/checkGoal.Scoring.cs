@@ -52,7 +52,7 @@ public partial class checkGoal
         {
             if (team1Scored)
             {
-                if (match.callA) LineClockSeams.ShowShootOutGoal(clock, match, team1Scored: true);
+                if (match.callA && team1 != null) clock?.ShowTisoPen(team1, 1);
                 if (match.callA) team1?.AllAuto();
                 if (match.callB) team2?.AllAuto();
             }
@@ -61,7 +61,7 @@ public partial class checkGoal
                 if (match.callA) team1?.AllAuto();
                 if (match.callB)
                 {
-                    LineClockSeams.ShowShootOutGoal(clock, match, team1Scored: false);
+                    if (team2 != null) clock?.ShowTisoPen(team2, 1);
                     team2?.AllAuto();
                 }
             }
@@ -84,7 +84,7 @@ public partial class checkGoal
             team1!.Vui(celebration);
             if (match.callA)
             {
-                LineClockSeams.ShowGoal(clock, match, team1Scored: true, scorer, ownGoal);
+                clock?.ShowTiso(team1, scorer!, ownGoal);
                 Team1Score = true;
                 team1.AllAuto();
             }
@@ -114,7 +114,7 @@ public partial class checkGoal
             }
             if (match.callB)
             {
-                LineClockSeams.ShowGoal(clock, match, team1Scored: false, scorer, ownGoal);
+                if (team2 != null) clock?.ShowTiso(team2, scorer!, ownGoal);
                 team2?.AllAuto();
             }
         }

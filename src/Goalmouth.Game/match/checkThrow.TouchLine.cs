@@ -49,7 +49,7 @@ public partial class checkThrow
             team2.AllAuto();
         }
 
-        if (ball.LastPlayer != null) LineClockSeams.Report(Engine.FindObjectOfType<PausM>(), PausM.ThrowInReport);
+        if (ball.LastPlayer != null) Engine.FindObjectOfType<PausM>()?.Report(PausM.ThrowInReport);
         ball.parentt = null;
         DcCheck = false;
         match.ThrowN = true;
