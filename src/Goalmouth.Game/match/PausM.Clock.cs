@@ -100,7 +100,7 @@ public partial class PausM
         m.PenK = false;
         Team1?.AllAuto();
         Team2?.AllAuto();
-        if (replayer != null) replayer.record = false;
+        if (SceneReplayer != null) SceneReplayer.record = false;
         PlayPeriodWhistle();
 
         bool endOfSecondHalf = timeOver >= SecondHalfEndMinutes && timeOver < ExtraFirstHalfEndMinutes;

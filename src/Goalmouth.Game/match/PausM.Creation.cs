@@ -18,7 +18,10 @@ public partial class PausM
     /// <summary>Added-time text before the number of minutes.</summary>
     public const string AddedTimePrefix = "+";
 
-    Replayer? replayer;
+    Replayer? replayerFound;
+
+    /// <summary>The scene's replayer (it may be built after this screen).</summary>
+    Replayer? SceneReplayer => replayerFound ??= Engine.FindObjectsOfType<Replayer>().FirstOrDefault();
 
     /// <summary>Team 1's side AI.</summary>
     ATeam? Team1 => match?.team1?.GetComponent<ATeam>();
@@ -41,7 +44,6 @@ public partial class PausM
     {
         match = Engine.FindObjectOfType<MatchMa>() ?? Engine.FindObjectsOfType<MatchMa>().FirstOrDefault();
         camm = Engine.FindObjectOfType<CameraMove>();
-        replayer = Engine.FindObjectsOfType<Replayer>().FirstOrDefault();
         AnhSang = Engine.FindObjectOfType<DirectionalLight>();
         if (string.IsNullOrEmpty(GiaiDau) && HandOff is { } handOff) GiaiDau = handOff.gd;
 

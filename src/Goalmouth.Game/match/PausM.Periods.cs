@@ -138,7 +138,7 @@ public partial class PausM
         SetText(HienThiGio, clockText);
         SetText(AddTime, AddedTimePrefix + BuGio);
         Show(ParentOf(AddTime), false);
-        if (replayer != null) ReplayerRecordSauGoal(replayer);
+        SceneReplayer?.RecordSauGoal();
         m.isStart = true;
         StartSequence(ThoiCoi());
     }

@@ -37,7 +37,7 @@ public partial class PausM
     /// <summary>Watch the goal replay on offer; once watched it is no longer skipped by itself.</summary>
     public void Replay()
     {
-        if (replayer != null) ReplayerReplay(replayer);
+        SceneReplayer?.Replay();
         Show(GocPP, false);
         if (match is { isPlay: false } && GhiBan) GhiBan = false;
     }
@@ -49,19 +49,19 @@ public partial class PausM
     public void SkipGoal()
     {
         GhiBan = false;
-        if (replayer != null) replayer.play = false;
+        if (SceneReplayer != null) SceneReplayer.play = false;
         Time.TimeScale = 1f;
         Show(xemGoal, false);
         TrolaiCam();
         foreach (var goal in Engine.FindObjectsOfType<checkGoal>())
-            if (goal.daScore) GoalKickOffNow(goal);
+            if (goal.daScore) goal.KickOffNow();
         StartSequence(AfterSkip());
     }
 
     IEnumerator AfterSkip()
     {
         yield return Wait.Seconds(AfterSkipSeconds);
-        if (replayer != null) ReplayerRecordSauGoal(replayer);
+        SceneReplayer?.RecordSauGoal();
         Show(buttonPau, true);
         if (match is not { isTest: true }) Show(GocPP, true);
     }
@@ -92,7 +92,7 @@ public partial class PausM
         Show(PauseM, false);
         Show(buttonPau, false);
         stopTimee = true;
-        if (replayer != null) ReplayerReplay(replayer);
+        SceneReplayer?.Replay();
         Show(xemL, true);
         Show(GocPP, false);
     }
@@ -104,7 +104,7 @@ public partial class PausM
         Show(buttonPau, true);
         Show(xemL, false);
         TrolaiCam();
-        if (replayer != null) ReplayerRecordTip(replayer);
+        SceneReplayer?.RecordTip();
         if (match is not { isTest: true }) Show(GocPP, true);
     }
 

@@ -1,5 +1,3 @@
-using Goalmouth.Game.players;
-
 namespace Goalmouth.Game.match;
 
 // Calls from the match screen into routines that are built elsewhere, in one place. Those marked
@@ -18,30 +16,4 @@ public partial class PausM
 
     /// <summary>Stands for the interstitial advert's set-up at the start of the second half; nothing until adverts exist.</summary>
     static void SetUpInterstitialAdvert() { }
-
-    /// <summary>The goal trigger's kick-off after a goal: the conceding side kicks off.</summary>
-    static void GoalKickOffNow(checkGoal goal) => goal.KickOffNow();
-
-    /// <summary>Stands for the replayer's playback start (<c>Replayer.Replay</c>): its flags only.</summary>
-    static void ReplayerReplay(Replayer replayer)
-    {
-        replayer.record = false;
-        replayer.play = true;
-    }
-
-    /// <summary>Stands for <c>Replayer.RecordTip</c> (end playback, continue from the last recorded step): its flags and the freeze.</summary>
-    void ReplayerRecordTip(Replayer replayer)
-    {
-        Time.TimeScale = 0f;
-        replayer.record = true;
-        replayer.play = false;
-    }
-
-    /// <summary>Stands for <c>Replayer.RecordSauGoal</c> (record afresh after a goal): its flags and normal speed.</summary>
-    void ReplayerRecordSauGoal(Replayer replayer)
-    {
-        replayer.record = true;
-        replayer.play = false;
-        Time.TimeScale = 1f;
-    }
 }
