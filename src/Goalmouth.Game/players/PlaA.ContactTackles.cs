@@ -91,7 +91,7 @@ public partial class PlaA
         if (m == null || !m.isPlay || !Enabled) return;
         var tackler = other.Transform.Parent?.Parent?.GameObject;
         if (tackler == null || tackler.Tag == team) return;
-        Tackled(other, tackler, m);
+        Tackled(tackler, m);
     }
 
     /// <inheritdoc/>
@@ -105,7 +105,7 @@ public partial class PlaA
     /// <inheritdoc/>
     protected override void OnEnable() => tackleOverlaps.Clear();   // exits are not heard while inactive
 
-    void Tackled(Collider volume, GameObject tackler, MatchMa m)
+    void Tackled(GameObject tackler, MatchMa m)
     {
         var foulAt = Transform.Position;
         var record = tackler.GetComponent<ChiSo>();
@@ -124,7 +124,7 @@ public partial class PlaA
         {
             if (Random.Range(1, OffBallFoulDrawTop) != OffBallFoulDrawHit)
             {
-                BounceOff(volume.Transform.Position);
+                BounceOff(tackler.Transform.Position);
                 return;
             }
             if (record != null && record.theVang == 0 && Random.Range(1, OffBallCardDrawTop) == CardDrawHit) Book(record, record.ten);
@@ -134,7 +134,9 @@ public partial class PlaA
         GetFoull(foulAt);
     }
 
-    // No foul: pushed away from the tackle volume, stopped, and off the ball until he recovers.
+    // No foul: pushed away from the tackler, stopped, and off the ball until he recovers. Away from
+    // the tackler's body rather than his tackle volume: at a slide's speed the volume is often past
+    // the victim's centre by the step that finds the contact, and would push him back into the slide.
     void BounceOff(Vector3 from)
     {
         if (mybody != null)
