@@ -15,6 +15,12 @@ public static class BallSeams
     public static void RecordShootOutKick(PausM clock, MatchMa match, bool firstTeam, bool scored)
     {
         int kick = scored ? 1 : 0;
+        // With the side on the pitch the board records the kick and redraws its icons.
+        if ((firstTeam ? match.team1 : match.team2)?.GetComponent<ATeam>() is { } side)
+        {
+            clock.ShowTisoPen(side, kick);
+            return;
+        }
         if (firstTeam)
         {
             match.goalPen1 += kick;

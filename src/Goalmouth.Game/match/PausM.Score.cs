@@ -27,7 +27,8 @@ public partial class PausM
     /// </summary>
     public void ShowTiso(ATeam teamGhi, GameObject tenGhi, string phanLuoi)
     {
-        var m = match;
+        // Callable before this screen's own creation has run.
+        var m = match ??= Engine.FindObjectsOfType<MatchMa>().FirstOrDefault();
         if (m == null || teamGhi == null) return;
         string minute = MinuteText();
         var record = tenGhi?.GetComponent<ChiSo>();
@@ -94,7 +95,8 @@ public partial class PausM
     /// </summary>
     public void ShowTisoPen(ATeam teamGhi, int soD)
     {
-        var m = match;
+        // Callable before this screen's own creation has run.
+        var m = match ??= Engine.FindObjectsOfType<MatchMa>().FirstOrDefault();
         if (m == null || teamGhi == null) return;
         if (teamGhi == Team1)
         {

@@ -60,7 +60,7 @@ public class ShootOutTests
         Assert.Equal(4, w.Clock.LuotPen1);
         Assert.Equal([1, 1, 1, 1], w.Clock.pen1);
         Assert.True(w.Match.isEnd);
-        Assert.True(w.Match.isPlay);
+        Assert.False(w.Match.isPlay); // the clock's final whistle has followed the decision
         Assert.False(w.Match.PenK);
     }
 
