@@ -30,7 +30,7 @@ public partial class CameraMove
         Transform.Rotation = FollowRotation;
         var match = FindMatch();
         if (match != null) match.isStart = true;
-        if (Engine.FindObjectOfType<Replayer>() is { } replayer) replayer.record = true;
+        foreach (var replayer in Engine.FindObjectsOfType<Replayer>()) replayer.record = true;
         PlayStartWhistle();
         EndPreMatchShow();
     }
