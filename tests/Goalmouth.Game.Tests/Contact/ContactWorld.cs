@@ -27,7 +27,7 @@ internal sealed class ContactWorld
 
     public ContactWorld(bool awayAutom = false)
     {
-        Engine = new Engine(new EngineOptions { Seed = 1 });
+        Engine = new Engine(new EngineOptions { Seed = 1, RethrowExceptions = true });
         Host = new HeadlessHost(Engine);
 
         var ground = Engine.CreateObject("ground");
@@ -40,7 +40,7 @@ internal sealed class ContactWorld
         BallObject = Engine.CreateObject("ball");
         BallObject.Tag = MatchTags.Ball;
         // Ahead of everybody along +x: players who watch it keep facing that way.
-        BallObject.Transform.Position = new Vector3(6f, MatchMa.PlacedBallHeight, 0f);
+        BallObject.Transform.Position = new Vector3(15f, MatchMa.PlacedBallHeight, 0f);
         BallObject.AddComponent<Rigidbody>().Mass = 0.43f;
         BallObject.AddComponent<SphereCollider>().Radius = 0.035f;
         BallObject.AddComponent<ConstantForce>();
@@ -87,6 +87,10 @@ internal sealed class ContactWorld
         side.FreeIn = Engine.CreateObject(name + "-free");
         side.PenIN = Engine.CreateObject(name + "-pen");
         side.PenIN.Transform.Position = new Vector3(benTrai ? 12.96f : -12.96f, 0f, 0f);
+        side.YouGoal = Engine.CreateObject(name + "-their-goal");
+        side.YouGoal.Transform.Position = new Vector3(benTrai ? 16.4f : -16.4f, 0f, 0f);
+        side.MyGoal = Engine.CreateObject(name + "-own-goal");
+        side.MyGoal.Transform.Position = new Vector3(benTrai ? -16.4f : 16.4f, 0f, 0f);
         // The squad record only holds the match's dismissals here; its creation step needs a club.
         side.GameObject.AddComponent<TeamLineUp>().Enabled = false;
         return side;
