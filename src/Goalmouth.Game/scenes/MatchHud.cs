@@ -179,10 +179,10 @@ public sealed class MatchHud
 
     void BuildPauseMenu(MatchHudElements ui, GameObject root)
     {
-        var menu = ui.Panel("pause menu", root, Centre, new Vector2(760f, 520f), new Vector2(-220f, 0f), PanelColour);
+        var menu = ui.Panel("pause menu", root, Centre, new Vector2(760f, 380f), new Vector2(-220f, 20f), PanelColour);
         Clock.PauseM = menu;
 
-        var buttons = ui.Element("buttons", menu, TopLeft, new Vector2(220f, 480f), new Vector2(20f, -20f)).GameObject;
+        var buttons = ui.Element("buttons", menu, TopLeft, new Vector2(220f, 340f), new Vector2(20f, -20f)).GameObject;
         var size = new Vector2(220f, 56f);
         Vector2 Slot(int k) => new(0f, -66f * k);
         ui.Button("continue", buttons, TopLeft, size, Slot(0), ContinueLabel, AccentColour, Clock.TiepTucNow);
