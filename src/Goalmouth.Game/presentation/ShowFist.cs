@@ -22,4 +22,6 @@ public partial class ShowFist : Behaviour
     public GameObject? dd1;
     /// <summary>The away side's show object, shown with its panel.</summary>
     public GameObject? dd2;
+    /// <summary>Formation names by index, used while the scene has no in-match line-up screen to give them.</summary>
+    public string[] formationNames = Array.Empty<string>();
 }

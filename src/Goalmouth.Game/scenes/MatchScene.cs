@@ -12,15 +12,17 @@ using Goalmouth.Platform.Scene;
 
 namespace Goalmouth.Game.scenes;
 
-/// <summary>What the match scene takes from the content: the sound bank and the two letter atlases (either may be missing).</summary>
-public sealed record MatchSceneContent(SoundBankContent? Sounds, LetterAtlasFont? NamesAndNumbers, LetterAtlasFont? ChestAndShorts)
+/// <summary>What the match scene takes from the content: the sound bank and the two letter atlases (either may be missing), and the formations' names.</summary>
+public sealed record MatchSceneContent(SoundBankContent? Sounds, LetterAtlasFont? NamesAndNumbers, LetterAtlasFont? ChestAndShorts,
+    IReadOnlyList<string>? FormationNames = null)
 {
-    /// <summary>Reads both from a content root.</summary>
+    /// <summary>Reads them from a content root.</summary>
     public static MatchSceneContent Load(ContentLoader content)
     {
         var sounds = SoundBankLoader.Load(content.Root);
         var (names, chest) = LetterAtlasLoader.Load(content);
-        return new MatchSceneContent(sounds, names, chest);
+        var formations = FormationsLoader.Load(content.Root).Formations.Select(f => f.Name).ToArray();
+        return new MatchSceneContent(sounds, names, chest, formations);
     }
 
     /// <summary>No sounds and no lettering: rule tests that need neither.</summary>
@@ -104,6 +106,8 @@ public static class MatchScene
         engine.CreateObject("replayer").AddComponent<Replayer>();
         BuildCamera(engine, g);
         MatchHud.Build(engine);
+        MinimapUi.Build(engine, g);
+        PreMatchShow.Build(engine, content.FormationNames);
     }
 
     static void BuildCamera(Engine engine, PitchGeometry g)

@@ -42,40 +42,8 @@ public static class PitchBuilder
                 clothLook.Materials.Add(flag);
             }
 
-        BuildBoards(engine, ground, g);
+        AdvertisingBoards.Build(engine, ground, g);
         return ground;
-    }
-
-    // Boards along both touch lines and behind both goals; drawn only (balls pass to the clamp).
-    static void BuildBoards(Engine engine, GameObject ground, PitchGeometry g)
-    {
-        Color[] colours = { new(0.1f, 0.3f, 0.75f), new(0.85f, 0.2f, 0.15f), new(0.1f, 0.55f, 0.3f), new(0.95f, 0.75f, 0.1f) };
-        var materials = colours.Select((c, i) => new Material($"board {i}") { Color = c }).ToArray();
-        const float panel = 3f;
-        int k = 0;
-        void Row(Vector3 from, Vector3 to, bool alongX)
-        {
-            float length = Vector3.Distance(from, to);
-            int count = Math.Max(1, (int)MathF.Round(length / panel));
-            for (int i = 0; i < count; i++)
-            {
-                var centre = Vector3.Lerp(from, to, (i + 0.5f) / count) + new Vector3(0f, g.BoardHeight / 2f, 0f);
-                var board = engine.CreateObject("board", ground.Transform);
-                board.Transform.LocalPosition = centre;
-                var look = board.AddComponent<MeshRenderer>();
-                float size = length / count - 0.04f;
-                look.Mesh = MeshBuilder.Box(alongX ? new Vector3(size, g.BoardHeight, 0.04f) : new Vector3(0.04f, g.BoardHeight, size));
-                look.Materials.Add(materials[k++ % materials.Length]);
-            }
-        }
-        float x = g.BoardX, z = g.BoardZ;
-        Row(new Vector3(-x, 0f, z), new Vector3(x, 0f, z), true);
-        Row(new Vector3(-x, 0f, -z), new Vector3(x, 0f, -z), true);
-        foreach (float sx in new[] { 1f, -1f })
-        {
-            Row(new Vector3(sx * x, 0f, -z), new Vector3(sx * x, 0f, -g.WallSideZ - 1.5f), false);
-            Row(new Vector3(sx * x, 0f, g.WallSideZ + 1.5f), new Vector3(sx * x, 0f, z), false);
-        }
     }
 
     /// <summary>The grass picture: mown stripes and the white markings, with soft line edges.</summary>
