@@ -152,10 +152,10 @@ internal sealed class ContactWorld
     public void NextDraws(params (int lo, int hi, int want)[] draws) => Engine.Random.Reseed(SeedFor(draws));
 }
 
-/// <summary>Reseeds the engine's random source before every physics step, so every decision of the step draws from a pinned sequence.</summary>
+/// <summary>Reseeds the engine's random source at the end of every frame, so each frame's decisions draw from a pinned sequence.</summary>
 internal sealed class Reseeder : Behaviour
 {
     public int Seed;
 
-    protected override void FixedUpdate() => Random.Reseed(Seed);
+    protected override void LateUpdate() => Random.Reseed(Seed);
 }
