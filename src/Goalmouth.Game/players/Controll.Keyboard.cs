@@ -1,0 +1,49 @@
+using Goalmouth.Game.match;
+using Goalmouth.Platform.Input;
+using Goalmouth.Platform.Mathematics;
+
+namespace Goalmouth.Game.players;
+
+// The keys duplicate the joystick (four directions) and the three buttons, for an outfield player only.
+public partial class Controll
+{
+    /// <summary>Direction keys and the arrow's yaw each gives, in the order they are read (a later held key wins).</summary>
+    public static readonly (Key Key, float YawDegrees)[] DirectionKeys =
+    {
+        (Key.A, -90f), (Key.D, 90f), (Key.W, 0f), (Key.S, 180f),
+    };
+
+    /// <summary>Keys of the pass, long-pass and shoot buttons.</summary>
+    public const Key PassKey = Key.M, LongPassKey = Key.K, ShootKey = Key.L;
+
+    void ReadKeys(MatchMa? m)
+    {
+        if (playe?.GetComponent<PlaA>() is not { } player) return;
+        var input = Engine.Input;
+        bool released = false;
+        foreach (var (key, yaw) in DirectionKeys)
+        {
+            if (input.WasKeyReleased(key)) released = true;
+            if (!input.IsKeyDown(key)) continue;
+            if (player.Aro != null)
+            {
+                player.Aro.SetActive(true);
+                player.Aro.Transform.LocalRotation = Rotations.Yaw(yaw);
+            }
+            if (!player.folow)
+            {
+                if (Plla != null) Plla.Transform.Rotation = Rotations.Yaw(yaw);
+                player.Di();
+            }
+        }
+        if (released) player.Aro?.SetActive(false);
+
+        if (input.WasKeyPressed(PassKey)) PrePass();
+        if (input.WasKeyReleased(PassKey)) SPass();
+        if (m?.ThrowN == true) return;
+        if (input.WasKeyPressed(LongPassKey)) PrePassL();
+        if (input.WasKeyReleased(LongPassKey)) SPassL();
+        if (input.WasKeyPressed(ShootKey)) PreShot();
+        if (input.WasKeyReleased(ShootKey)) SShot();
+    }
+}
