@@ -20,6 +20,7 @@ public static class CommandLineApp
         };
         root.Add(WatchCommand.Watch());
         root.Add(WatchCommand.Train());
+        root.Add(PlayCommand.Build());
         root.Subcommands.Add(GalleryCommand.Build());
         root.SetAction(result =>
         {

@@ -39,13 +39,13 @@ public static class WatchCommand
         return command;
     }
 
-    sealed record Common(Option<bool> Headless, Option<int?> Frames, Option<FileInfo?> Screenshot, Option<int> Seed, Option<DirectoryInfo?> DataDir)
+    internal sealed record Common(Option<bool> Headless, Option<int?> Frames, Option<FileInfo?> Screenshot, Option<int> Seed, Option<DirectoryInfo?> DataDir)
     {
         public RunOptions Read(ParseResult r) => new(r.GetValue(Headless), r.GetValue(Frames), r.GetValue(Seed),
             r.GetValue(Screenshot)?.FullName, r.GetValue(DataDir)?.FullName);
     }
 
-    static Common AddCommon(Command command)
+    internal static Common AddCommon(Command command)
     {
         var common = new Common(
             new Option<bool>("--headless") { Description = "Run without a window (fixed 1/60 s frames)." },
@@ -61,7 +61,7 @@ public static class WatchCommand
         return common;
     }
 
-    static int Run(RunOptions options, Func<ALLTem, IPreferenceStore, bool> setUp, string refusal)
+    internal static int Run(RunOptions options, Func<ALLTem, IPreferenceStore, bool> setUp, string refusal)
     {
         if (options.Headless && options.ScreenshotPath != null)
         {

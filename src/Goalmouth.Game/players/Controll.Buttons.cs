@@ -19,6 +19,13 @@ public partial class Controll
     public const float SwitchWideZ = 5f;
 
     Bongg? BallState => Bong?.GetComponent<Bongg>();
+
+    // The handlers may be called before the first frame (a button pressed at once, a test).
+    void Refresh()
+    {
+        match ??= teamAa?.match ?? Engine.FindObjectsOfType<MatchMa>().FirstOrDefault();
+        if (Bong == null || Bong.IsDestroyed) Bong = Engine.FindWithTag(MatchTags.Ball);
+    }
     bool Attacking => teamAa?.TA == true;
     bool RestartWaiting => match != null && (match.FreeKick || match.PenK || match.GoalKick);
     bool KeeperMayRelease(GKA keeper) => match != null && (match.GoalKick || match.FreeKick || keeper.HaveBall);
@@ -27,6 +34,7 @@ public partial class Controll
     public void PrePass()
     {
         if (playe == null) return;
+        Refresh();
         if (!Attacking)
         {
             follow = true;
@@ -43,6 +51,7 @@ public partial class Controll
     public void SPass()
     {
         if (playe == null) return;
+        Refresh();
         if (Attacking)
         {
             if (RestartWaiting) BackToFollowView();
@@ -61,6 +70,7 @@ public partial class Controll
     public void PrePassL()
     {
         if (playe == null) return;
+        Refresh();
         if (Attacking)
         {
             if (playe.GetComponent<GKA>() is { } keeper)
@@ -81,6 +91,7 @@ public partial class Controll
     public void SPassL()
     {
         if (playe == null) return;
+        Refresh();
         if (RestartWaiting) BackToFollowView();
         if (playe.GetComponent<GKA>() is { } keeper)
         {
@@ -98,6 +109,7 @@ public partial class Controll
     public void PreShot()
     {
         if (playe == null) return;
+        Refresh();
         if (playe.GetComponent<GKA>() is { } keeper)
         {
             if (KeeperMayRelease(keeper)) keeper.PrePass(3);
@@ -121,6 +133,7 @@ public partial class Controll
     public void SShot()
     {
         if (playe == null) return;
+        Refresh();
         if (RestartWaiting) BackToFollowView();
         if (playe.GetComponent<GKA>() is { } keeper)
         {
@@ -143,6 +156,7 @@ public partial class Controll
     /// </summary>
     public void TimGN()
     {
+        Refresh();
         var side = teamAa;
         var ball = BallState;
         if (playe == null || side == null || match == null || ball == null || Bong == null) return;
@@ -161,6 +175,7 @@ public partial class Controll
     /// <summary>The camera-adjust button: outside play, toggles the close view of the set piece.</summary>
     public void ChinhCam()
     {
+        Refresh();
         if (match?.isPlay == true) return;
         MatchCamera?.NhinFreeKick();
     }

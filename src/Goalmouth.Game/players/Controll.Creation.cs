@@ -22,7 +22,7 @@ public partial class Controll
         }
         InputDirection = Vector3.Zero;
         Cameraa = Engine.MainCamera;
-        match = Engine.FindObjectsOfType<MatchMa>().FirstOrDefault();
+        match = teamAa?.match ?? Engine.FindObjectsOfType<MatchMa>().FirstOrDefault();
         repp = Engine.FindObjectsOfType<Replayer>().FirstOrDefault();
         BindButtons();
     }

@@ -20,7 +20,7 @@ public partial class Controll
     /// <inheritdoc/>
     protected override void Update()
     {
-        match ??= Engine.FindObjectsOfType<MatchMa>().FirstOrDefault();
+        match ??= teamAa?.match ?? Engine.FindObjectsOfType<MatchMa>().FirstOrDefault();
         repp ??= Engine.FindObjectsOfType<Replayer>().FirstOrDefault();
         if (Bong == null || Bong.IsDestroyed) Bong = Engine.FindWithTag(MatchTags.Ball);
         var m = match;

@@ -12,17 +12,18 @@ using Goalmouth.Platform.Scene;
 
 namespace Goalmouth.Game.scenes;
 
-/// <summary>What the match scene takes from the content: the sound bank and the two letter atlases (either may be missing), and the formations' names.</summary>
+/// <summary>What the match scene takes from the content: the sound bank and the two letter atlases (either may be missing), the formations' names, and the formations with their line-up layout space.</summary>
 public sealed record MatchSceneContent(SoundBankContent? Sounds, LetterAtlasFont? NamesAndNumbers, LetterAtlasFont? ChestAndShorts,
-    IReadOnlyList<string>? FormationNames = null)
+    IReadOnlyList<string>? FormationNames = null, IReadOnlyList<FormationData>? Formations = null, FormationLayoutSpace? LayoutSpace = null)
 {
     /// <summary>Reads them from a content root.</summary>
     public static MatchSceneContent Load(ContentLoader content)
     {
         var sounds = SoundBankLoader.Load(content.Root);
         var (names, chest) = LetterAtlasLoader.Load(content);
-        var formations = FormationsLoader.Load(content.Root).Formations.Select(f => f.Name).ToArray();
-        return new MatchSceneContent(sounds, names, chest, formations);
+        var formations = FormationsLoader.Load(content.Root);
+        return new MatchSceneContent(sounds, names, chest, formations.Formations.Select(f => f.Name).ToArray(),
+            formations.Formations, formations.LayoutSpace);
     }
 
     /// <summary>No sounds and no lettering: rule tests that need neither.</summary>
@@ -52,6 +53,7 @@ public static class MatchScene
         var managerObject = engine.CreateObject("MatchManager");
         var handOff = managerObject.AddComponent<SelectTeam>();
         handOff.AllT = RosterBuilder.Existing(engine)?.GameObject;
+        ControlTemplate.Attach(engine, RosterBuilder.Existing(engine));
         var match = managerObject.AddComponent<MatchMa>();
         match.Enabled = false;
 
@@ -108,6 +110,7 @@ public static class MatchScene
         MatchHud.Build(engine);
         MinimapUi.Build(engine, g);
         PreMatchShow.Build(engine, content.FormationNames);
+        LineUpScreen.Build(engine, content.Formations, content.LayoutSpace);
     }
 
     static void BuildCamera(Engine engine, PitchGeometry g)
