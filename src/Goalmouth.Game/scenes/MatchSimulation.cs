@@ -1,0 +1,168 @@
+using System.Diagnostics;
+using Goalmouth.Game.club;
+using Goalmouth.Game.competitions;
+using Goalmouth.Game.content;
+using Goalmouth.Game.match;
+using Goalmouth.Platform.Hosting;
+using Goalmouth.Platform.Storage;
+
+namespace Goalmouth.Game.scenes;
+
+/// <summary>What a simulated match is: two clubs by club list index, the seed, the rules and the pace.</summary>
+/// <param name="Home">Club list index of the home club.</param>
+/// <param name="Away">Club list index of the away club.</param>
+/// <param name="Seed">Seed of the game's random source.</param>
+/// <param name="KnockOut">Knock-out rules (extra time and a shoot-out after a draw) instead of league rules.</param>
+/// <param name="RealTimeMinutes">The clock's <c>RealTime</c>; the scene's own value when null.</param>
+/// <param name="MaxGameSeconds">Game time after which a match that has not ended is given up.</param>
+/// <param name="StallGameSeconds">Game time without play after which a match that has not ended is given up.</param>
+public sealed record MatchSimulationOptions(int Home, int Away, int Seed = 1, bool KnockOut = false, float? RealTimeMinutes = null,
+    double MaxGameSeconds = 3600, double StallGameSeconds = 120);
+
+/// <summary>The parsed content a simulation needs, loaded once and shared by every match of a run.</summary>
+public sealed class MatchSimulationContent
+{
+    MatchSimulationContent(ClubsFile clubs, SideRig rig, MatchSceneContent scene)
+    {
+        Clubs = clubs;
+        Rig = rig;
+        Scene = scene;
+    }
+
+    /// <summary>The clubs and players.</summary>
+    public ClubsFile Clubs { get; }
+    /// <summary>The sides' formation rigs.</summary>
+    public SideRig Rig { get; }
+    /// <summary>The match scene's sounds and lettering.</summary>
+    public MatchSceneContent Scene { get; }
+
+    /// <summary>Reads the content at a root (clubs without their pictures: nothing is drawn).</summary>
+    public static MatchSimulationContent Load(ContentLoader loader)
+    {
+        ArgumentNullException.ThrowIfNull(loader);
+        var formations = FormationsLoader.Load(loader.Root);
+        return new MatchSimulationContent(loader.LoadClubs(formations.Formations.Count), new SideRig(formations), MatchSceneContent.Load(loader));
+    }
+
+    /// <summary>Reads the content found by <see cref="ContentPaths.Find(string?)"/>.</summary>
+    public static MatchSimulationContent Load(string? contentRoot = null) => Load(new ContentLoader(ContentPaths.Find(contentRoot)));
+
+    /// <summary>Club list indexes run from 0 to this number minus one.</summary>
+    public int ClubCount => Clubs.blocks.Sum(b => b.clubs.Count);
+}
+
+/// <summary>
+/// A whole match played headless by the real match scene, the computer on both sides: the scene
+/// is set up as a friendly under league or knock-out rules, every frozen end-of-period screen is
+/// continued as a player pressing continue would, and goal replay offers are left to skip
+/// themselves. A <see cref="MatchStatistics"/> observer watches from outside.
+/// </summary>
+public sealed class MatchSimulation : IDisposable
+{
+    readonly MemoryPreferenceStore store = new();
+    readonly Stopwatch wall = new();
+    string? giveUpReason;
+
+    /// <summary>Sets up the match; nothing has run yet. Throws <see cref="ArgumentException"/> for a bad pair of clubs.</summary>
+    public MatchSimulation(MatchSimulationContent content, MatchSimulationOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(content);
+        Options = options ?? throw new ArgumentNullException(nameof(options));
+        if (!IsClubPair(content, options.Home, options.Away, out string? refusal)) throw new ArgumentException(refusal, nameof(options));
+
+        Engine = new Engine(new EngineOptions { Seed = options.Seed, Store = store, RethrowExceptions = true });
+        Host = new HeadlessHost(Engine);
+        var roster = new RosterBuilder(Engine) { SideRig = content.Rig }.Build(content.Clubs);
+        if (!FriendlySetUp.Friendly(roster, store, options.Home, options.Away))
+            throw new ArgumentException("The clubs could not be set up for a friendly.", nameof(options));
+        PreferenceKeys.Trophy.Set(store, SelectTeam.FriendlyKind);
+        PreferenceKeys.MathIsKnockOut.Set(store, options.KnockOut ? 1 : 0);
+        PreferenceKeys.MathIsFinal.Set(store, 0);
+
+        MatchScene.Register(Engine, content.Scene);
+        Engine.LoadSceneNow(MatchScene.Name);
+        Clock = Engine.FindObjectsOfType<PausM>().FirstOrDefault() ?? throw new InvalidOperationException("The match scene has no match screen.");
+        if (options.RealTimeMinutes is float minutes) Clock.RealTime = minutes;
+        Statistics = Engine.CreateObject("match statistics").AddComponent<MatchStatistics>();
+    }
+
+    /// <summary>Why a pair of club list indexes cannot play (null when they can).</summary>
+    public static bool IsClubPair(MatchSimulationContent content, int home, int away, out string? refusal)
+    {
+        int count = content.ClubCount;
+        refusal = (uint)home >= (uint)count ? $"--home must be a club list index from 0 to {count - 1}, not {home}"
+            : (uint)away >= (uint)count ? $"--away must be a club list index from 0 to {count - 1}, not {away}"
+            : home == away ? "--home and --away must be two different clubs"
+            : null;
+        return refusal == null;
+    }
+
+    /// <summary>The match as asked for.</summary>
+    public MatchSimulationOptions Options { get; }
+    /// <summary>The engine the match runs in.</summary>
+    public Engine Engine { get; }
+    /// <summary>The headless host driving it.</summary>
+    public HeadlessHost Host { get; }
+    /// <summary>The match screen (clock and continue).</summary>
+    public PausM Clock { get; }
+    /// <summary>The outside observer.</summary>
+    public MatchStatistics Statistics { get; }
+    /// <summary>The match manager once the scene has started.</summary>
+    public MatchMa? Match => Engine.FindObjectsOfType<MatchMa>().FirstOrDefault();
+    /// <summary>Ends of periods continued so far.</summary>
+    public int Continues { get; private set; }
+    /// <summary>The match is decided and frozen on its result screen.</summary>
+    public bool Finished => Match is { isEnd: true, isStart: false } && Engine.Time.TimeScale == 0f;
+    /// <summary>The match cannot go on: it ran too long, play stalled or no period followed a frozen screen.</summary>
+    public bool GivenUp => giveUpReason != null;
+
+    /// <summary>
+    /// Runs one frame and, at a frozen end-of-period screen, continues. False once the match is
+    /// finished or given up.
+    /// </summary>
+    public bool Step()
+    {
+        if (Finished || GivenUp) return false;
+        wall.Start();
+        try
+        {
+            Host.Step();
+            var m = Match;
+            if (m != null && !m.isStart && Engine.Time.TimeScale == 0f && !m.isEnd)
+            {
+                if (Clock.NextPeriod() == PausM.NextPeriodKind.None)
+                    giveUpReason = $"frozen after minute {Clock.timer} with no period to follow";
+                else
+                {
+                    Clock.TiepTucNow();
+                    Continues++;
+                }
+            }
+            double gameSeconds = Engine.Time.TimeSeconds;
+            if (gameSeconds > Options.MaxGameSeconds)
+                giveUpReason ??= $"not over after {Options.MaxGameSeconds} s of game time (minute {Clock.timer})";
+            else if (!Finished && gameSeconds - Statistics.LastInPlayGameSeconds > Options.StallGameSeconds)
+                giveUpReason ??= $"no play for {Options.StallGameSeconds} s of game time at minute {Clock.timer} ({Describe(m)})";
+        }
+        finally { wall.Stop(); }
+        return !Finished && !GivenUp;
+    }
+
+    /// <summary>Runs the match to its end (or until it is given up) and reports it.</summary>
+    public MatchSimulationResult Run(Action<MatchSimulation>? progress = null, int progressEveryFrames = 60)
+    {
+        while (Step())
+            if (progress != null && Host.FramesRun % progressEveryFrames == 0) progress(this);
+        progress?.Invoke(this);
+        return Result();
+    }
+
+    /// <summary>The result so far.</summary>
+    public MatchSimulationResult Result() => MatchSimulationResult.From(this, giveUpReason, wall.Elapsed.TotalSeconds);
+
+    static string Describe(MatchMa? m) => m == null ? "no match manager"
+        : $"isStart {m.isStart}, isPlay {m.isPlay}, throw-in {m.ThrowN}, corner {m.CornerIn}, goal kick {m.GoalKick}, free kick {m.FreeKick}, penalty {m.PenK}, shoot-out {m.SutLuanLuu}, ball at {m.bong?.Transform.Position}";
+
+    /// <inheritdoc/>
+    public void Dispose() => store.Dispose();
+}

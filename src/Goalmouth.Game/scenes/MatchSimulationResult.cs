@@ -1,0 +1,87 @@
+using Goalmouth.Game.club;
+using Goalmouth.Game.match;
+
+namespace Goalmouth.Game.scenes;
+
+/// <summary>How a simulated match was decided.</summary>
+public enum MatchDecision
+{
+    /// <summary>A winner after the regular 90 minutes.</summary>
+    Regulation,
+    /// <summary>A winner in extra time.</summary>
+    ExtraTime,
+    /// <summary>A winner on the penalty shoot-out.</summary>
+    Shootout,
+    /// <summary>Level after 90 minutes under league rules.</summary>
+    Draw,
+}
+
+/// <summary>One club's line of a result.</summary>
+/// <param name="Index">Club list index.</param>
+/// <param name="Name">Full name.</param>
+/// <param name="Goals">Goals in play, extra time included.</param>
+/// <param name="Shootout">Shoot-out goals, null when there was no shoot-out.</param>
+public sealed record ClubResult(int Index, string Name, int Goals, int? Shootout);
+
+/// <summary>What a whole simulated match came to, with the observed statistics.</summary>
+public sealed record MatchSimulationResult(
+    ClubResult Home,
+    ClubResult Away,
+    bool KnockOut,
+    bool Ended,
+    string? NotEndedReason,
+    MatchDecision? DecidedBy,
+    IReadOnlyList<ObservedGoal> Scorers,
+    SideStatistics HomeStatistics,
+    SideStatistics AwayStatistics,
+    int HomePossessionPercent,
+    double InPlaySeconds,
+    long Frames,
+    int KickOffsAfterGoals,
+    double WallSeconds)
+{
+    /// <summary>The away side's share of possession in whole percent.</summary>
+    public int AwayPossessionPercent => 100 - HomePossessionPercent;
+
+    /// <summary>The winner, or null for a draw or a match that did not end.</summary>
+    public MatchSide? Winner
+    {
+        get
+        {
+            if (!Ended) return null;
+            int home = Home.Goals + (Home.Shootout ?? 0), away = Away.Goals + (Away.Shootout ?? 0);
+            return home == away ? null : home > away ? MatchSide.Home : MatchSide.Away;
+        }
+    }
+
+    internal static MatchSimulationResult From(MatchSimulation run, string? notEnded, double wallSeconds)
+    {
+        var m = run.Match;
+        var stats = run.Statistics;
+        var side1 = m?.team1?.GetComponent<ATeam>();
+        var side2 = m?.team2?.GetComponent<ATeam>();
+        bool team1IsHome = !(side2?.LineUp is { Home: true } && side1?.LineUp is not { Home: true });
+        bool shootout = stats.ShootOutSeen || (m != null && m.goalPen1 + m.goalPen2 > 0);
+
+        ClubResult Line(int index, bool team1)
+        {
+            var club = team1 ? m?.team1 : m?.team2;
+            string name = club?.GetComponent<TeamInfo>()?.ten ?? club?.Name ?? "";
+            int goals = m == null ? 0 : team1 ? m.goal1 : m.goal2;
+            int? pens = !shootout || m == null ? null : team1 ? m.goalPen1 : m.goalPen2;
+            return new ClubResult(index, name, goals, pens);
+        }
+
+        var home = Line(run.Options.Home, team1IsHome);
+        var away = Line(run.Options.Away, !team1IsHome);
+        bool ended = notEnded == null && run.Finished;
+        MatchDecision? decided = !ended ? null
+            : shootout ? MatchDecision.Shootout
+            : home.Goals == away.Goals ? MatchDecision.Draw
+            : run.Clock.timeOver >= PausM.ExtraFirstHalfEndMinutes ? MatchDecision.ExtraTime
+            : MatchDecision.Regulation;
+        return new MatchSimulationResult(home, away, run.Options.KnockOut, ended, ended ? null : notEnded ?? "stopped before the end",
+            decided, stats.Goals.ToArray(), stats.Home, stats.Away, stats.HomePossessionPercent, stats.InPlaySeconds,
+            run.Host.FramesRun, stats.KickOffsAfterGoals, wallSeconds);
+    }
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+using Goalmouth.Game.match;
+using Goalmouth.Game.players;
+using Goalmouth.Platform.Scene;
+
+namespace Goalmouth.Game.scenes;
+
+// Kicks are told from the ball's motion: it leaves a holder's hands or feet with speed, or a
+// loose ball is struck harder in one step. A kick is a shot when the kicker's foot was set to
+// shoot or the ball heads into the mouth of the goal his side attacks from the attacking half;
+// any other kick is a pass, completed when the next touch is a teammate's.
+public sealed partial class MatchStatistics
+{
+    /// <summary>A loose ball whose horizontal speed grows by this much in one step was struck (m/s).</summary>
+    public const float StrikeSpeedGainMetresPerSecond = 1.5f;
+    /// <summary>A ball let go by its holder at this horizontal speed or more was kicked (m/s).</summary>
+    public const float ReleaseSpeedMetresPerSecond = 1f;
+    /// <summary>Goal line of the positive-x goal (metres).</summary>
+    public const float GoalLineX = 16.4f;
+    /// <summary>A ball crossing the goal line within this |z| was aimed at the goal (posts at 1.14, plus a margin).</summary>
+    public const float ShotMouthHalfWidthMetres = 1.8f;
+
+    GameObject? heldBy;
+    Vector2 lastFlatVelocity;
+    GameObject? shooterArmed;
+    GameObject? passer;
+    ATeam? passerSide;
+
+    void ObserveKicks(MatchMa m, Bongg b)
+    {
+        var velocity = b.Body?.Velocity ?? Vector3.Zero;
+        var flat = new Vector2(velocity.X, velocity.Z);
+        var holder = b.parentt != null ? b.Bo ?? Bongg.HolderOf(b.parentt) : null;
+
+        GameObject? kicker = null;
+        if (holder == null && heldBy != null && flat.Length() >= ReleaseSpeedMetresPerSecond) kicker = heldBy;
+        else if (holder == null && heldBy == null && flat.Length() - lastFlatVelocity.Length() >= StrikeSpeedGainMetresPerSecond)
+            kicker = b.LastPlayer ?? b.Bo ?? b.BoTrc;
+
+        // A throw-in leaves the hands like a kick; shoot-out kicks are the shoot-out's, not play's.
+        bool counted = !wasThrow && !m.SutLuanLuu && !wasShootOut && (m.isPlay || wasPlay);
+        if (kicker != null && counted) Kicked(kicker, b.Transform.Position, flat);
+        else if (holder != null && holder != heldBy) Received(holder);
+
+        if (!m.isPlay && wasPlay) ResolvePass(completed: false);
+        shooterArmed = holder != null && ShootArmed(holder) ? holder : holder == null ? shooterArmed : null;
+        heldBy = holder;
+        lastFlatVelocity = flat;
+    }
+
+    void Kicked(GameObject kicker, Vector3 at, Vector2 flat)
+    {
+        var side = SideOf(kicker);
+        Received(kicker);
+        if (side == null) return;
+        if (shooterArmed == kicker || HeadsIntoGoal(side, at, flat)) Side(side)!.Shots++;
+        else
+        {
+            Side(side)!.Passes++;
+            passer = kicker;
+            passerSide = side;
+        }
+        shooterArmed = null;
+    }
+
+    // The next touch after a pass settles it.
+    void Received(GameObject player)
+    {
+        if (passer == null) return;
+        ResolvePass(player != passer && SideOf(player) == passerSide);
+    }
+
+    void ResolvePass(bool completed)
+    {
+        if (passer != null && completed) Side(passerSide)!.PassesCompleted++;
+        passer = null;
+        passerSide = null;
+    }
+
+    static bool ShootArmed(GameObject player)
+    {
+        foreach (var zone in player.GetComponentsInChildren<FootShot>())
+            if (zone.shoot) return true;
+        return false;
+    }
+
+    // From the half it attacks, the ball is heading over that goal line between the posts (with a margin).
+    static bool HeadsIntoGoal(ATeam side, Vector3 at, Vector2 flat)
+    {
+        float goalX = side.BenTrai ? GoalLineX : -GoalLineX;
+        if (MathF.Sign(goalX) != MathF.Sign(flat.X) || flat.X == 0f) return false;
+        if (MathF.Sign(at.X) != MathF.Sign(goalX)) return false;
+        float zAtLine = at.Z + flat.Y * (goalX - at.X) / flat.X;
+        return MathF.Abs(zAtLine) <= ShotMouthHalfWidthMetres;
+    }
+}

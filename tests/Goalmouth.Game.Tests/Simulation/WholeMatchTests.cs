@@ -1,0 +1,64 @@
+using Goalmouth.Game.scenes;
+
+namespace Goalmouth.Game.Tests.Simulation;
+
+/// <summary>
+/// Seeded whole matches of the real match scene, the computer on both sides, run to their end on
+/// the headless loop with every exception rethrown.
+/// </summary>
+public class WholeMatchTests
+{
+    static readonly Lazy<MatchSimulationContent> content = new(() => MatchSimulationContent.Load());
+
+    static MatchSimulationResult Play(int home, int away, int seed, bool knockOut)
+    {
+        using var run = new MatchSimulation(content.Value, new MatchSimulationOptions(home, away, seed, knockOut));
+        var result = run.Run();
+        Assert.True(result.Ended, result.NotEndedReason);
+        Assert.Empty(run.Engine.CaughtExceptions);
+        return result;
+    }
+
+    static void AssertSane(MatchSimulationResult r)
+    {
+        Assert.Equal(100, r.HomePossessionPercent + r.AwayPossessionPercent);
+        Assert.InRange(r.HomePossessionPercent, 0, 100);
+        foreach (var s in new[] { r.HomeStatistics, r.AwayStatistics })
+        {
+            Assert.InRange(s.PassesCompleted, 0, s.Passes);
+            Assert.True(s.Shots >= 0 && s.RedCards <= s.YellowCards);
+        }
+        Assert.Equal(r.Home.Goals + r.Away.Goals, r.Scorers.Count);
+        Assert.Equal(r.Home.Goals, r.Scorers.Count(g => g.Side == MatchSide.Home));
+        Assert.True(r.InPlaySeconds > 0 && r.Frames > 0);
+        Assert.True(r.KickOffsAfterGoals <= r.Home.Goals + r.Away.Goals);
+    }
+
+    [Theory]
+    [InlineData(0, 21, 7)]
+    [InlineData(40, 3, 11)]
+    public void A_league_match_ends_after_ninety_minutes_whatever_the_score(int home, int away, int seed)
+    {
+        var r = Play(home, away, seed, knockOut: false);
+        AssertSane(r);
+        Assert.Null(r.Home.Shootout);
+        Assert.Equal(r.Home.Goals == r.Away.Goals ? MatchDecision.Draw : MatchDecision.Regulation, r.DecidedBy);
+        Assert.DoesNotContain(r.Scorers, g => g.Minute.StartsWith("9") && !g.Minute.StartsWith("90+") && g.Minute.Length > 3);
+    }
+
+    [Theory]
+    [InlineData(5, 6, 3)]
+    [InlineData(60, 61, 19)]
+    public void A_knock_out_match_always_has_a_winner(int home, int away, int seed)
+    {
+        var r = Play(home, away, seed, knockOut: true);
+        AssertSane(r);
+        Assert.NotNull(r.Winner);
+        Assert.NotEqual(MatchDecision.Draw, r.DecidedBy);
+        if (r.DecidedBy == MatchDecision.Shootout)
+        {
+            Assert.Equal(r.Home.Goals, r.Away.Goals);
+            Assert.NotEqual(r.Home.Shootout, r.Away.Shootout);
+        }
+    }
+}
