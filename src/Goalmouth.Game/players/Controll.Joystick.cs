@@ -59,7 +59,9 @@ public partial class Controll
         var d = new Vector2(deflection.X, deflection.Z);
         float length = d.Length();
         if (length < 1e-15f) return 0f;
-        float angle = MathF.Acos(Math.Clamp(d.Y / length, -1f, 1f)) * MathX.Rad2Deg;
+        // From the arc tangent rather than the arc cosine: near straight down a cosine rounds to -1
+        // in single precision and a slightly-left aim would come out as -180.
+        float angle = MathF.Atan2(MathF.Abs(d.X), d.Y) * MathX.Rad2Deg;
         return deflection.X < 0f ? -angle : angle;
     }
 
