@@ -54,12 +54,22 @@ public partial class PlaA
         if (celeb && !m.isPlay) ChayAnMung();
     }
 
+    /// <summary>How far the root may sink into the pitch before it is put back on it, in metres.</summary>
+    public const float GroundSinkToleranceMetres = 0.03f;
+
+    // The resting contact lets the body sink a little into the pitch; lifting it out every frame
+    // would break that contact and let its speed of fall grow without end, so that during each
+    // physics step the body (and its pick-up zone) would drop far below the pitch. Only a real
+    // sink is put back, and then with the fall stopped.
     void ClampHeight()
     {
         var p = Transform.Position;
-        float y = MathX.Clamp(p.Y, 0f, MaxRootHeight);
-        // Writing the position teleports the body: only when the clamp bites.
-        if (y != p.Y) Transform.Position = new Vector3(p.X, y, p.Z);
+        if (p.Y < -GroundSinkToleranceMetres)
+        {
+            Transform.Position = p with { Y = 0f };
+            if (mybody != null && mybody.Velocity.Y < 0f) mybody.Velocity = mybody.Velocity with { Y = 0f };
+        }
+        else if (p.Y > MaxRootHeight) Transform.Position = p with { Y = MaxRootHeight };
     }
 
     void TackleClock()
