@@ -21,10 +21,11 @@ public static class WatchCommand
     {
         var home = new Option<int>("--home") { Description = "Club list index of the home club (0-79).", Required = true };
         var away = new Option<int>("--away") { Description = "Club list index of the away club (0-79).", Required = true };
-        var command = new Command("watch", "Watch a friendly between two clubs, the computer playing both.") { home, away };
+        var lineUp = new Option<bool>("--lineup") { Description = "Open the in-match line-up screen (time frozen) with one substitution asked for." };
+        var command = new Command("watch", "Watch a friendly between two clubs, the computer playing both.") { home, away, lineUp };
         var common = AddCommon(command);
         command.SetAction(r => Run(common.Read(r), (roster, store) => FriendlySetUp.Friendly(roster, store, r.GetValue(home), r.GetValue(away)),
-            "--home and --away must be two different club list indexes"));
+            "--home and --away must be two different club list indexes", r.GetValue(lineUp)));
         return command;
     }
 
@@ -97,7 +98,10 @@ public static class WatchCommand
                 var formations = FormationsLoader.Load(content.Root);
                 var roster = RosterBuilder.Bootstrap(engine, content, formations.Formations.Count);
                 if (!setUp(roster, engine.Store)) refused = true;
-                MatchScene.Register(engine, MatchSceneContent.Load(content));
+                var sceneContent = MatchSceneContent.Load(content);
+                if (lineUp)
+                    engine.RegisterScene(MatchScene.Name, e => { MatchScene.Build(e, sceneContent, new PitchGeometry()); LineUpScreenLook.Add(e); });
+                else MatchScene.Register(engine, sceneContent);
                 return MatchScene.Name;
             }
 

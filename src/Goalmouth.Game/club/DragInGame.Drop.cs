@@ -1,5 +1,6 @@
 using System.Numerics;
 using Goalmouth.Platform.Scene;
+using Goalmouth.Platform.UI;
 
 namespace Goalmouth.Game.club;
 
@@ -36,8 +37,11 @@ public partial class DragInGame
         }
     }
 
+    // The centre of the element's rectangle, whatever its pivot.
     static Vector2 ScreenPoint(GameObject o)
     {
+        var rect = o.GetComponent<RectTransform>();
+        if (rect != null) return rect.ScreenRect.Center;
         var p = o.Transform.Position;
         return new Vector2(p.X, p.Y);
     }

@@ -184,7 +184,9 @@ public static class LineUpScreen
         marker.Texture = arrow;
         // Centred pivot, so flipping the marker keeps it in its corner.
         marker.RectTransform.SetLayout(TopRight, TopRight, Centre, new Vector2(16f, 16f), new Vector2(-11f, -11f));
-        ui.Image("card", tag, BottomRight, new Vector2(8f, 12f), new Vector2(-14f, 4f), Color.Yellow);
+        var card = ui.Image("card", tag, BottomRight, new Vector2(8f, 12f), new Vector2(-14f, 4f), Color.Yellow);
+        marker.GameObject.SetActive(false);
+        card.GameObject.SetActive(false);
         var stamina = ui.Image("stamina", tag, Right, new Vector2(6f, TagSize.Y - 6f), new Vector2(-3f, 0f), Color.Grey);
         var bar = ui.Image("bar", stamina.GameObject, BottomCentre, new Vector2(6f, TagSize.Y - 6f), Vector2.Zero, Color.Green);
         bar.RectTransform.SetLayout(BottomCentre, BottomCentre, BottomCentre, new Vector2(6f, TagSize.Y - 6f), Vector2.Zero);
