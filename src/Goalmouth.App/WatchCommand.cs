@@ -62,7 +62,7 @@ public static class WatchCommand
         return common;
     }
 
-    internal static int Run(RunOptions options, Func<ALLTem, IPreferenceStore, bool> setUp, string refusal)
+    internal static int Run(RunOptions options, Func<ALLTem, IPreferenceStore, bool> setUp, string refusal, bool lineUp = false)
     {
         if (options.Headless && options.ScreenshotPath != null)
         {
