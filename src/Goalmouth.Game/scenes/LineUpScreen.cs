@@ -32,7 +32,8 @@ public static class LineUpScreen
         BenchHeading = "BENCH", ExtraHeading = "EXTRA PLAYERS";
 
     /// <summary>Size of a name tag and of a role panel.</summary>
-    public static readonly Vector2 TagSize = new(96f, 42f);
+    public static readonly Vector2 TagSize = new(106f, 42f);
+    const float MarkerSize = 20f;
     /// <summary>Where the pitch drawing's centre sits, from the screen's centre.</summary>
     public static readonly Vector2 PitchCentre = new(-150f, -20f);
     /// <summary>Centres of the bench and extra columns' first tags, from the screen's centre, and the step down between tags.</summary>
@@ -41,7 +42,7 @@ public static class LineUpScreen
 
     const string PointsName = "points";
     static readonly Vector2 DefaultPitchSize = new(420f, 560f);
-    static readonly Color Backdrop = new(0.04f, 0.06f, 0.1f, 0.97f);
+    static readonly Color Backdrop = new(0.04f, 0.06f, 0.1f, 1f);
     static readonly Color HeaderColour = new(0.08f, 0.36f, 0.2f, 0.95f);
     static readonly Color Grass = new(0.16f, 0.48f, 0.22f, 1f);
     static readonly Color Lines = new(1f, 1f, 1f, 0.75f);
@@ -180,10 +181,10 @@ public static class LineUpScreen
         var tag = ui.Element("tag " + slot, parent, Centre, TagSize, at).GameObject;
         tag.AddComponent<UiImage>().Color = TagColour;
         FillPlayerCard(ui, tag, TagSize);
-        var marker = ui.Image("substitution", tag, TopRight, new Vector2(16f, 16f), new Vector2(-3f, -3f), Color.White);
+        // A badge on the tag's top-left corner; its pivot is centred, so flipping keeps it in place.
+        var marker = ui.Image("substitution", tag, TopLeft, new Vector2(MarkerSize, MarkerSize), Vector2.Zero, Color.White);
         marker.Texture = arrow;
-        // Centred pivot, so flipping the marker keeps it in its corner.
-        marker.RectTransform.SetLayout(TopRight, TopRight, Centre, new Vector2(16f, 16f), new Vector2(-11f, -11f));
+        marker.RectTransform.SetLayout(TopLeft, TopLeft, Centre, new Vector2(MarkerSize, MarkerSize), new Vector2(3f, -3f));
         var card = ui.Image("card", tag, BottomRight, new Vector2(8f, 12f), new Vector2(-14f, 4f), Color.Yellow);
         marker.GameObject.SetActive(false);
         card.GameObject.SetActive(false);
