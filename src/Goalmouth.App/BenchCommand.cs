@@ -1,0 +1,85 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Globalization;
+using Goalmouth.Game.content;
+using Goalmouth.Game.scenes;
+
+namespace Goalmouth.App;
+
+/// <summary>
+/// "bench": how fast the headless host plays whole matches on one core, and the memory it takes.
+/// Seeded matches between fixed pairs of clubs; the speed is game time (and play, and match-clock
+/// time) per second of wall time.
+/// </summary>
+public static class BenchCommand
+{
+    /// <summary>The "bench" command.</summary>
+    public static Command Build()
+    {
+        var matches = new Option<int>("--matches") { Description = "Seeded matches to play.", DefaultValueFactory = _ => 3 };
+        var seed = new Option<int>("--seed") { Description = "Seed of the first match; the others follow on.", DefaultValueFactory = _ => 1 };
+        var command = new Command("bench", "Simulation speed and memory figures over a few seeded whole matches.") { matches, seed };
+        command.SetAction(r => Run(r.GetValue(matches), r.GetValue(seed)));
+        return command;
+    }
+
+    static int Run(int matches, int firstSeed)
+    {
+        if (matches < 1)
+        {
+            Console.Error.WriteLine("--matches must be 1 or more.");
+            return 2;
+        }
+        using var process = Process.GetCurrentProcess();
+        string cores = PinToOneCore(process);
+
+        MatchSimulationContent content;
+        try { content = MatchSimulationContent.Load(WindowRunner.LocateContent()); }
+        catch (Exception e) when (e is ContentException or DirectoryNotFoundException or IOException)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+
+        var inv = CultureInfo.InvariantCulture;
+        Console.WriteLine($"headless host, {cores}; {matches} match(es), league rules, clock's default pace");
+        Console.WriteLine($"{"match",-22}{"ended",7}{"frames",9}{"game s",9}{"play s",9}{"wall s",9}{"game/wall",11}{"play/wall",11}{"clock/wall",12}");
+        double gameTotal = 0, playTotal = 0, clockTotal = 0, wallTotal = 0;
+        for (int i = 0; i < matches; i++)
+        {
+            int seed = firstSeed + i;
+            int home = (i * 7) % content.ClubCount, away = (home + 21) % content.ClubCount;
+            using var run = new MatchSimulation(content, new MatchSimulationOptions(home, away, seed));
+            var r = run.Run();
+            double game = run.Engine.Time.TimeSeconds;
+            double clock = run.Clock.timer * 60.0;
+            gameTotal += game; playTotal += r.InPlaySeconds; clockTotal += clock; wallTotal += r.WallSeconds;
+            Console.WriteLine(string.Create(inv,
+                $"{$"{home} v {away} seed {seed}",-22}{(r.Ended ? "yes" : "no"),7}{r.Frames,9}{game,9:0}{r.InPlaySeconds,9:0}{r.WallSeconds,9:0.0}{game / r.WallSeconds,11:0.0}{r.InPlaySeconds / r.WallSeconds,11:0.0}{clock / r.WallSeconds,12:0.0}"));
+            if (!r.Ended) Console.WriteLine("  did not end: " + r.NotEndedReason);
+        }
+        Console.WriteLine(string.Create(inv,
+            $"{"all",-22}{"",7}{"",9}{gameTotal,9:0}{playTotal,9:0}{wallTotal,9:0.0}{gameTotal / wallTotal,11:0.0}{playTotal / wallTotal,11:0.0}{clockTotal / wallTotal,12:0.0}"));
+
+        process.Refresh();
+        var gc = GC.GetGCMemoryInfo();
+        Console.WriteLine(string.Create(inv,
+            $"peak working set {process.PeakWorkingSet64 / 1048576.0:0} MiB; managed heap now {GC.GetTotalMemory(false) / 1048576.0:0} MiB, largest heap seen by the last GC {gc.HeapSizeBytes / 1048576.0:0} MiB; allocated {GC.GetTotalAllocatedBytes() / 1048576.0:0} MiB in all; GCs gen0 {GC.CollectionCount(0)}, gen1 {GC.CollectionCount(1)}, gen2 {GC.CollectionCount(2)}"));
+        return 0;
+    }
+
+    // One core, so the figure does not depend on how many the machine has (the loop itself is one thread; the GC is not).
+    static string PinToOneCore(Process process)
+    {
+        if (!(OperatingSystem.IsLinux() || OperatingSystem.IsWindows())) return "all cores (affinity not available)";
+        try
+        {
+            process.ProcessorAffinity = 1;
+            return "pinned to one core";
+        }
+        catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception or PlatformNotSupportedException)
+        {
+            return "all cores (" + e.Message + ")";
+        }
+    }
+}
