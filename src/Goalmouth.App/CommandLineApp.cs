@@ -22,6 +22,8 @@ public static class CommandLineApp
         root.Add(WatchCommand.Train());
         root.Add(PlayCommand.Build());
         root.Subcommands.Add(GalleryCommand.Build());
+        root.Subcommands.Add(SimulateCommand.Build());
+        root.Subcommands.Add(BenchCommand.Build());
         root.SetAction(result =>
         {
             var options = new RunOptions(
