@@ -107,7 +107,7 @@ public static class MatchScene
         SoundBankBuilder.Build(engine, content.Sounds);
         engine.CreateObject("replayer").AddComponent<Replayer>();
         BuildCamera(engine, g);
-        MatchHud.Build(engine);
+        PauseOnEscape.Attach(MatchHud.Build(engine));
         MinimapUi.Build(engine, g);
         PreMatchShow.Build(engine, content.FormationNames);
         LineUpScreen.Build(engine, content.Formations, content.LayoutSpace);
