@@ -13,6 +13,12 @@ public partial class Controll
         (Key.A, -90f), (Key.D, 90f), (Key.W, 0f), (Key.S, 180f),
     };
 
+    /// <summary>The gamepad's direction pad, read as the direction keys in the same order (it turns a restart taker as they do).</summary>
+    public static readonly GamepadButton[] DirectionPad =
+    {
+        GamepadButton.DpadLeft, GamepadButton.DpadRight, GamepadButton.DpadUp, GamepadButton.DpadDown,
+    };
+
     /// <summary>Keys of the pass, long-pass and shoot buttons.</summary>
     public const Key PassKey = Key.M, LongPassKey = Key.K, ShootKey = Key.L;
 
@@ -21,10 +27,13 @@ public partial class Controll
         if (playe?.GetComponent<PlaA>() is not { } player) return;
         var input = Engine.Input;
         bool released = false;
-        foreach (var (key, yaw) in DirectionKeys)
+        bool pad = input.GamepadConnected;
+        for (int i = 0; i < DirectionKeys.Length; i++)
         {
-            if (input.WasKeyReleased(key)) released = true;
-            if (!input.IsKeyDown(key)) continue;
+            var (key, yaw) = DirectionKeys[i];
+            var button = DirectionPad[i];
+            if (input.WasKeyReleased(key) || pad && input.WasButtonReleased(button)) released = true;
+            if (!input.IsKeyDown(key) && !(pad && input.IsButtonDown(button))) continue;
             if (player.Aro != null)
             {
                 player.Aro.SetActive(true);
