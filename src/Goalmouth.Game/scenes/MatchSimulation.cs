@@ -62,6 +62,7 @@ public sealed class MatchSimulation : IDisposable
     readonly MemoryPreferenceStore store = new();
     readonly Stopwatch wall = new();
     string? giveUpReason;
+    MatchMa? match;
 
     /// <summary>Sets up the match; nothing has run yet. Throws <see cref="ArgumentException"/> for a bad pair of clubs.</summary>
     public MatchSimulation(MatchSimulationContent content, MatchSimulationOptions options)
@@ -108,7 +109,15 @@ public sealed class MatchSimulation : IDisposable
     /// <summary>The outside observer.</summary>
     public MatchStatistics Statistics { get; }
     /// <summary>The match manager once the scene has started.</summary>
-    public MatchMa? Match => Engine.FindObjectsOfType<MatchMa>().FirstOrDefault();
+    public MatchMa? Match
+    {
+        get
+        {
+            // Asked several times a frame; the scene has one manager for the whole match.
+            if (match is { IsDestroyed: false, GameObject.ActiveInHierarchy: true }) return match;
+            return match = Engine.FindObjectsOfType<MatchMa>().FirstOrDefault();
+        }
+    }
     /// <summary>Ends of periods continued so far.</summary>
     public int Continues { get; private set; }
     /// <summary>The match is decided and frozen on its result screen.</summary>

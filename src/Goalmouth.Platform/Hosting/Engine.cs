@@ -202,7 +202,7 @@ public sealed partial class Engine
     {
         var found = new List<T>();
         foreach (var gameObject in liveObjects)
-            if (!gameObject.IsDestroyed && gameObject.ActiveInHierarchy) found.AddRange(gameObject.GetComponents<T>());
+            if (!gameObject.IsDestroyed && gameObject.ActiveInHierarchy) gameObject.AddComponentsTo(found);
         return found;
     }
 

@@ -141,9 +141,15 @@ public sealed class GameObject
     public List<T> GetComponents<T>() where T : class
     {
         var found = new List<T>();
+        AddComponentsTo(found);
+        return found;
+    }
+
+    /// <summary>Appends every component of type <typeparamref name="T"/> on this object to <paramref name="found"/>.</summary>
+    internal void AddComponentsTo<T>(List<T> found) where T : class
+    {
         foreach (var component in components)
             if (component is T match && !component.IsDestroyed) found.Add(match);
-        return found;
     }
 
     /// <summary>The first component of type <typeparamref name="T"/> on this object or a descendant (depth first).</summary>
