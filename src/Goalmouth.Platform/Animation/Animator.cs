@@ -19,7 +19,7 @@ public sealed class Animator : Component
     public float Speed = 1f;
 
     readonly Dictionary<string, float> values = new(StringComparer.Ordinal);
-    readonly Dictionary<AnimationClip, Transform?[]> bindings = new();
+    readonly Dictionary<AnimationClip, ClipBinding> bindings = new();
     readonly Dictionary<(Transform, AnimatedProperty), Blend> pose = new();
     readonly Dictionary<(Transform, AnimatedProperty), Vector3> snapshot = new();
     bool blendFromSnapshot;
@@ -35,6 +35,18 @@ public sealed class Animator : Component
     {
         public Vector3 A, B;
         public bool HasA, HasB;
+    }
+
+    /// <summary>A clip's curves bound to this animator's objects, found once per clip.</summary>
+    sealed class ClipBinding(Transform?[] targets, int[] applied)
+    {
+        /// <summary>The object each curve drives (null when its path finds none).</summary>
+        public Transform?[] Targets { get; } = targets;
+        /// <summary>
+        /// The curves a clip playing alone applies: one per driven (object, property), in the order
+        /// the pair first appears, each the pair's last curve (a later curve overrides an earlier).
+        /// </summary>
+        public int[] Applied { get; } = applied;
     }
 
     /// <summary>
@@ -166,7 +178,7 @@ public sealed class Animator : Component
     void TakeSnapshot(AnimationClip clip)
     {
         snapshot.Clear();
-        var targets = BindingsOf(clip);
+        var targets = BindingsOf(clip).Targets;
         for (int i = 0; i < targets.Length; i++)
         {
             var target = targets[i];
@@ -245,33 +257,39 @@ public sealed class Animator : Component
     void EvaluateTransitions()
     {
         // Any-state transitions first, then those out of the current state, each in the order added.
-        for (int pass = 0; pass < 2; pass++)
+        var anyState = controller!.AnyStateTransitions;
+        for (int i = 0; i < anyState.Length; i++)
         {
-            foreach (var transition in controller!.Transitions)
-            {
-                bool anyState = transition.From == null;
-                if (anyState != (pass == 0)) continue;
-                if (!anyState && transition.From != current!.Name) continue;
-                if (anyState && !transition.CanTransitionToSelf && (transition.To == current!.Name)) continue;
-                if (transition.ExitTime is float exit && NormalizedTime < exit) continue;
-                if (!ConditionsHold(transition)) continue;
-                ConsumeTriggers(transition);
-                var target = controller.FindState(transition.To)!;
-                if (transition.DurationSeconds <= 0f)
-                {
-                    current = target;
-                    currentTime = 0f;
-                }
-                else BeginBlend(target, transition.DurationSeconds, 0f, fromCurrentPose: false);
-                return;
-            }
+            var transition = anyState[i];
+            if (!transition.CanTransitionToSelf && (transition.To == current!.Name)) continue;
+            if (TryFire(transition)) return;
         }
+        var fromCurrent = controller.TransitionsFrom(current!.Name);
+        for (int i = 0; i < fromCurrent.Length; i++)
+            if (TryFire(fromCurrent[i])) return;
+    }
+
+    bool TryFire(AnimatorTransition transition)
+    {
+        if (transition.ExitTime is float exit && NormalizedTime < exit) return false;
+        if (!ConditionsHold(transition)) return false;
+        ConsumeTriggers(transition);
+        var target = controller!.FindState(transition.To)!;
+        if (transition.DurationSeconds <= 0f)
+        {
+            current = target;
+            currentTime = 0f;
+        }
+        else BeginBlend(target, transition.DurationSeconds, 0f, fromCurrentPose: false);
+        return true;
     }
 
     bool ConditionsHold(AnimatorTransition transition)
     {
-        foreach (var c in transition.Conditions)
+        var conditions = transition.Conditions;
+        for (int i = 0; i < conditions.Count; i++)
         {
+            var c = conditions[i];
             float v = GetFloat(c.Parameter);
             bool holds = c.Mode switch
             {
@@ -297,6 +315,11 @@ public sealed class Animator : Component
     void ApplyPose()
     {
         if (current == null || GameObject == null || GameObject.IsTemplate) return;
+        if (next == null)
+        {
+            ApplyAlone(current, currentTime);
+            return;
+        }
         pose.Clear();
         if (next != null && blendFromSnapshot)
         {
@@ -320,21 +343,45 @@ public sealed class Animator : Component
                 _ => Vector3.Lerp(blend.A, blend.B, weight),
             };
             else value = blend.HasA ? blend.A : blend.B;
-            switch (property)
-            {
-                case AnimatedProperty.LocalPosition: target.LocalPosition = value; break;
-                case AnimatedProperty.LocalEuler: target.LocalRotation = Rotations.Euler(value); break;
-                case AnimatedProperty.LocalScale: target.LocalScale = value; break;
-                case AnimatedProperty.Active: target.GameObject.SetActive(value.X >= 0.5f); break;
-            }
+            SetProperty(target, property, value);
         }
     }
+
+    // Without a blend the pose is the clip's own values, set straight from its curves (every frame for
+    // every animator, so without the pose table).
+    void ApplyAlone(AnimatorState state, float timeSeconds)
+    {
+        var clip = state.Clip;
+        float t = SampleTime(clip, timeSeconds);
+        var binding = BindingsOf(clip);
+        foreach (int i in binding.Applied)
+        {
+            var target = binding.Targets[i]!;
+            if (target.GameObject.IsDestroyed) continue;
+            var curve = clip.Curves[i];
+            SetProperty(target, curve.Property, curve.Evaluate(t));
+        }
+    }
+
+    static void SetProperty(Transform target, AnimatedProperty property, Vector3 value)
+    {
+        switch (property)
+        {
+            case AnimatedProperty.LocalPosition: target.LocalPosition = value; break;
+            case AnimatedProperty.LocalEuler: target.LocalRotation = Rotations.Euler(value); break;
+            case AnimatedProperty.LocalScale: target.LocalScale = value; break;
+            case AnimatedProperty.Active: target.GameObject.SetActive(value.X >= 0.5f); break;
+        }
+    }
+
+    static float SampleTime(AnimationClip clip, float timeSeconds)
+        => clip.Loop ? MathX.Repeat(timeSeconds, clip.LengthSeconds) : MathX.Clamp(timeSeconds, 0f, clip.LengthSeconds);
 
     void Sample(AnimatorState state, float timeSeconds, bool isNext)
     {
         var clip = state.Clip;
-        float t = clip.Loop ? MathX.Repeat(timeSeconds, clip.LengthSeconds) : MathX.Clamp(timeSeconds, 0f, clip.LengthSeconds);
-        var targets = BindingsOf(clip);
+        float t = SampleTime(clip, timeSeconds);
+        var targets = BindingsOf(clip).Targets;
         for (int i = 0; i < clip.Curves.Length; i++)
         {
             var target = targets[i];
@@ -348,13 +395,27 @@ public sealed class Animator : Component
         }
     }
 
-    Transform?[] BindingsOf(AnimationClip clip)
+    ClipBinding BindingsOf(AnimationClip clip)
     {
         if (bindings.TryGetValue(clip, out var found)) return found;
         var targets = new Transform?[clip.Curves.Length];
-        for (int i = 0; i < targets.Length; i++) targets[i] = FindPath(Transform, clip.Curves[i].Path);
-        bindings[clip] = targets;
-        return targets;
+        var slotOf = new Dictionary<(Transform, AnimatedProperty), int>();
+        var applied = new List<int>();
+        for (int i = 0; i < targets.Length; i++)
+        {
+            var target = targets[i] = FindPath(Transform, clip.Curves[i].Path);
+            if (target == null) continue;
+            var key = (target, clip.Curves[i].Property);
+            if (slotOf.TryGetValue(key, out int slot)) applied[slot] = i;
+            else
+            {
+                slotOf[key] = applied.Count;
+                applied.Add(i);
+            }
+        }
+        found = new ClipBinding(targets, applied.ToArray());
+        bindings[clip] = found;
+        return found;
     }
 
     static Transform? FindPath(Transform root, string path)

@@ -81,6 +81,9 @@ public sealed class AnimatorController
     readonly Dictionary<string, AnimatorState> states = new(StringComparer.Ordinal);
     readonly Dictionary<string, AnimatorParameter> parameters = new(StringComparer.Ordinal);
     readonly List<AnimatorTransition> transitions = new();
+    // Evaluation order split once (animators read it every frame): any-state transitions, then those out of each state.
+    AnimatorTransition[]? anyStateTransitions;
+    Dictionary<string, AnimatorTransition[]>? transitionsFrom;
 
     /// <summary>Creates an empty controller.</summary>
     public AnimatorController(string name) => Name = name;
@@ -134,7 +137,33 @@ public sealed class AnimatorController
         foreach (var condition in transition.Conditions)
             if (!parameters.ContainsKey(condition.Parameter)) throw new ArgumentException($"Controller '{Name}': no parameter '{condition.Parameter}'.");
         transitions.Add(transition);
+        anyStateTransitions = null;
+        transitionsFrom = null;
         return this;
+    }
+
+    /// <summary>The any-state transitions in the order added.</summary>
+    internal AnimatorTransition[] AnyStateTransitions
+    {
+        get
+        {
+            if (anyStateTransitions == null) SplitTransitions();
+            return anyStateTransitions!;
+        }
+    }
+
+    /// <summary>The transitions out of <paramref name="stateName"/> in the order added.</summary>
+    internal AnimatorTransition[] TransitionsFrom(string stateName)
+    {
+        if (transitionsFrom == null) SplitTransitions();
+        return transitionsFrom!.TryGetValue(stateName, out var found) ? found : Array.Empty<AnimatorTransition>();
+    }
+
+    void SplitTransitions()
+    {
+        anyStateTransitions = transitions.Where(t => t.From == null).ToArray();
+        transitionsFrom = transitions.Where(t => t.From != null).GroupBy(t => t.From!, StringComparer.Ordinal)
+            .ToDictionary(g => g.Key, g => g.ToArray(), StringComparer.Ordinal);
     }
 
     /// <summary>A state by name, or null.</summary>
