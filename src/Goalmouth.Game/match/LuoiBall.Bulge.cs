@@ -57,5 +57,22 @@ public partial class LuoiBall
         return p;
     }
 
+    /// <summary>
+    /// Whether a cloth sphere may reach a point of the box <paramref name="minWorld"/>–<paramref name="maxWorld"/>.
+    /// False means <see cref="Displace"/> leaves every point in it where it is.
+    /// </summary>
+    public bool MayReach(Vector3 minWorld, Vector3 maxWorld)
+    {
+        foreach (var sphere in clothColliders)
+        {
+            if (sphere.IsDestroyed || !sphere.IsLive) continue;
+            // A centimetre to spare, so rounding at the sphere's edge never hides a push.
+            float r = sphere.Radius * MaxAbs(sphere.Transform.LossyScale) + 0.01f;
+            var centre = sphere.WorldCenter;
+            if (!(Vector3.DistanceSquared(Vector3.Clamp(centre, minWorld, maxWorld), centre) >= r * r)) return true;
+        }
+        return false;
+    }
+
     static float MaxAbs(Vector3 v) => MathF.Max(MathF.Abs(v.X), MathF.Max(MathF.Abs(v.Y), MathF.Abs(v.Z)));
 }
