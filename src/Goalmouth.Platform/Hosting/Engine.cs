@@ -32,6 +32,8 @@ public sealed partial class Engine
     long creationCounter;
     bool objectsRemoved;
     string? requestedScene;
+    // The frame's own calls, made once rather than a delegate every frame.
+    Action? resumeFrameWaits, tickAnimation;
 
     /// <summary>Creates an engine.</summary>
     public Engine(EngineOptions? options = null)
@@ -282,8 +284,8 @@ public sealed partial class Engine
             if (b.hooks.Update && b.started && b.IsActiveAndEnabled) Guard(b, static x => x.Update(), "Update");
         }
 
-        Guard(Sequences.ResumeFrameWaits, "timed sequences");
-        Guard(() => Animation.Tick(Time.FrameDeltaSeconds), "animation");
+        Guard(resumeFrameWaits ??= Sequences.ResumeFrameWaits, "timed sequences");
+        Guard(tickAnimation ??= () => Animation.Tick(Time.FrameDeltaSeconds), "animation");
 
         int lateCount = behaviours.Count;
         for (int i = 0; i < lateCount; i++)
