@@ -114,6 +114,7 @@ public partial class ATeam
     {
         var ball = Bong?.Transform.Position;
         bool takingFreeKick = match != null && match.FreeKick && GetFoul;
+        NobodyHasBall();
         for (int i = 0; i < GoalkeeperIndex; i++)
         {
             var player = CauThu[i];
@@ -132,6 +133,7 @@ public partial class ATeam
     public void TeleportFreeKick(Vector3 BBB)
     {
         bool freeKick = match != null && match.FreeKick;
+        NobodyHasBall();
         for (int i = 0; i < GoalkeeperIndex; i++)
         {
             var player = CauThu[i];
@@ -149,6 +151,7 @@ public partial class ATeam
     public void TeleLineFreeKick()
     {
         if (LineFree == null) return;
+        NobodyHasBall();
         var rig = LineFree.Transform;
         for (int i = 0; i < GoalkeeperIndex; i++)
         {
@@ -161,6 +164,16 @@ public partial class ATeam
             var at = holder.GetChild(index).Position;
             PutAt(player, at.X, at.Z);
         }
+    }
+
+    // Put on their spots for a restart, the outfield players hold no ball: it is placed with no
+    // holder. One who had it when play stopped (fouled, or the ball knocked off him) would
+    // otherwise still count as having it and, as the taker, strike at the air from where he was
+    // put instead of walking up to the ball.
+    void NobodyHasBall()
+    {
+        for (int i = 0; i < GoalkeeperIndex; i++)
+            if (CauThu[i]?.GetComponent<PlaA>() is { } outfield) outfield.HaveBall = false;
     }
 
     // The player's own spot (a substitute takes his slot's), else the rig's spot of the slot.
