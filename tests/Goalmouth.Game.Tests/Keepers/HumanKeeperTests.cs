@@ -82,7 +82,7 @@ public class HumanKeeperTests
         Assert.Equal(kind != 1, w.Probe.Played("phatBong"));
     }
 
-    [Fact(Skip = "A ball held for more than a moment sinks in the physics world below its holding point, so the throw's sweep passes over it")]
+    [Fact]
     public void A_throw_after_a_long_charge_goes_with_the_charge() => A_release_from_the_hands_in_play(1, 0.4f, 2f, 1f);
 
     [Fact]
