@@ -116,6 +116,7 @@ public static class SimulateCommand
         yield return ("Fouls", (r, s) => S(r, s, x => x.Fouls));
         yield return ("Yellow cards", (r, s) => S(r, s, x => x.YellowCards));
         yield return ("Red cards", (r, s) => S(r, s, x => x.RedCards));
+        yield return ("Substitutions", (r, s) => S(r, s, x => x.Substitutions));
         yield return ("Kick-offs", (r, s) => S(r, s, x => x.KickOffs));
     }
 
@@ -168,6 +169,7 @@ public static class SimulateCommand
             yellowCards = s.YellowCards,
             redCards = s.RedCards,
             kickOffs = s.KickOffs,
+            substitutions = s.Substitutions,
         };
         static object Club(ClubResult c) => new { index = c.Index, name = c.Name, goals = c.Goals, shootout = c.Shootout };
         string? decided = r.DecidedBy switch

@@ -46,6 +46,8 @@ public sealed class SideStatistics
     public int RedCards { get; internal set; }
     /// <summary>Kick-offs this side took (period starts and after goals).</summary>
     public int KickOffs { get; internal set; }
+    /// <summary>Substitutions this side made (as its squad counts them).</summary>
+    public int Substitutions { get; internal set; }
 }
 
 /// <summary>A goal as the score board credited it.</summary>
@@ -130,6 +132,7 @@ public sealed partial class MatchStatistics : Behaviour
         CountKickOff(m, b);
         ObserveKicks(m, b);
         CountCards();
+        CountSubstitutions();
         CountGoals(m);
 
         wasPlay = m.isPlay;
@@ -197,6 +200,13 @@ public sealed partial class MatchStatistics : Behaviour
         if (SideOf(b.LastPlayer ?? b.Bo) is { } taker) Side(taker)!.KickOffs++;
         if (goalSinceKickOff) KickOffsAfterGoals++;
         goalSinceKickOff = false;
+    }
+
+    // The squad counts its own substitutions.
+    void CountSubstitutions()
+    {
+        foreach (var side in new[] { side1, side2 })
+            if (side?.GetComponent<TeamLineUp>() is { } squad) Side(side)!.Substitutions = squad.subsNum;
     }
 
     // Cards are written on the tackler's record: 1 booked, 2 sent off.
