@@ -13,7 +13,7 @@ public static class MatchTags
     public const string TeamB = "TeamB";
     /// <summary>Goalkeeper of the computer side.</summary>
     public const string GoalkeeperB = "GKB";
-    /// <summary>A kick, header or pick-up zone trigger.</summary>
+    /// <summary>A striking zone's trigger (foot, head, keeper's kick zone); never a pick-up zone.</summary>
     public const string KickZone = "pass";
     /// <summary>A slide tackle's trigger.</summary>
     public const string Tackle = "tackle";

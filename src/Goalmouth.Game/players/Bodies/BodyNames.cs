@@ -7,9 +7,9 @@ namespace Goalmouth.Game.players.Bodies;
 public static class BodyNames
 {
     /// <summary>Tag of every striking zone (foot, head, keeper's kick zone).</summary>
-    public const string PassTag = "pass";
+    public const string PassTag = match.MatchTags.KickZone;
     /// <summary>Tag of the slide-tackle volume.</summary>
-    public const string TackleTag = "tackle";
+    public const string TackleTag = match.MatchTags.Tackle;
 
     /// <summary>Template object names.</summary>
     public const string OutfieldTemplate = "cauThu", GoalkeeperTemplate = "Gkk", OfficialTemplate = "trongT";
