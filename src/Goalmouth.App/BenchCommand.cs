@@ -18,20 +18,26 @@ public static class BenchCommand
     {
         var matches = new Option<int>("--matches") { Description = "Seeded matches to play.", DefaultValueFactory = _ => 3 };
         var seed = new Option<int>("--seed") { Description = "Seed of the first match; the others follow on.", DefaultValueFactory = _ => 1 };
-        var command = new Command("bench", "Simulation speed and memory figures over a few seeded whole matches.") { matches, seed };
-        command.SetAction(r => Run(r.GetValue(matches), r.GetValue(seed)));
+        var core = new Option<int>("--core") { Description = "The one processor core the run is pinned to, so that several runs side by side do not share one.", DefaultValueFactory = _ => 0 };
+        var command = new Command("bench", "Simulation speed and memory figures over a few seeded whole matches.") { matches, seed, core };
+        command.SetAction(r => Run(r.GetValue(matches), r.GetValue(seed), r.GetValue(core)));
         return command;
     }
 
-    static int Run(int matches, int firstSeed)
+    static int Run(int matches, int firstSeed, int core)
     {
         if (matches < 1)
         {
             Console.Error.WriteLine("--matches must be 1 or more.");
             return 2;
         }
+        if (core < 0 || core >= Math.Min(Environment.ProcessorCount, 64))
+        {
+            Console.Error.WriteLine($"--core must be from 0 to {Math.Min(Environment.ProcessorCount, 64) - 1}, not {core}.");
+            return 2;
+        }
         using var process = Process.GetCurrentProcess();
-        string cores = PinToOneCore(process);
+        string cores = PinToOneCore(process, core);
 
         MatchSimulationContent content;
         try { content = MatchSimulationContent.Load(WindowRunner.LocateContent()); }
@@ -69,13 +75,13 @@ public static class BenchCommand
     }
 
     // One core, so the figure does not depend on how many the machine has (the loop itself is one thread; the GC is not).
-    static string PinToOneCore(Process process)
+    static string PinToOneCore(Process process, int core)
     {
         if (!(OperatingSystem.IsLinux() || OperatingSystem.IsWindows())) return "all cores (affinity not available)";
         try
         {
-            process.ProcessorAffinity = 1;
-            return "pinned to one core";
+            process.ProcessorAffinity = (nint)(1L << core);
+            return $"pinned to core {core}";
         }
         catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception or PlatformNotSupportedException)
         {

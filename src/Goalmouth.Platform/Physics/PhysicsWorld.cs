@@ -50,6 +50,9 @@ public sealed partial class PhysicsWorld
         // spheres and upright capsules, and building them is most of the ground contacts' cost.
         world = new World { AllowDeactivation = false, Gravity = JVector.Zero, EnableAuxiliaryContactPoints = false };
         world.BroadPhaseFilter = new LayerFilter(this);
+        // The regular solver takes contacts in the order the broad phase found them, which rests
+        // on a per-process hash seed: a seeded match would then play differently on every run.
+        world.SolveMode = SolveMode.Deterministic;
         beginCollide = arbiter => begunContacts.Add((arbiter.Handle.Data.Key.Key1, arbiter.Handle.Data.Key.Key2));
         Array.Fill(layerCollisions, uint.MaxValue);
     }
