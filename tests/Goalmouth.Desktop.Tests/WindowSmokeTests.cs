@@ -31,14 +31,14 @@ public class WindowSmokeTests
     [NeedsXServerFact]
     public void The_demo_scene_shows_a_picture_with_the_lettering_on_the_box()
     {
-        string repo = RepositoryRoot();
-        string app = AppAssembly(repo);
+        string repo = AppProcess.RepositoryRoot();
+        string app = AppProcess.AppAssembly(repo);
         string folder = Path.Combine(Path.GetTempPath(), "goalmouth-window-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         try
         {
             string shot = Path.Combine(folder, "tmp.png");
-            var (exitCode, output) = Run(Xvfb.RunnerPath!, folder, TimeSpan.FromMinutes(3),
+            var (exitCode, output) = AppProcess.Run(Xvfb.RunnerPath!, folder, TimeSpan.FromMinutes(3),
                 "-a", "-s", $"-screen 0 {ScreenWidth}x{ScreenHeight}x24", "dotnet", app, "--screenshot", shot, "--frames", "60");
             Assert.True(exitCode == 0, $"the app exited with {exitCode}:\n{output}");
             Assert.True(File.Exists(shot), $"no screenshot was written:\n{output}");
@@ -97,45 +97,5 @@ public class WindowSmokeTests
         min = Vector2.Max(min, Vector2.Zero);
         max = Vector2.Min(max, new Vector2(ScreenWidth - 1, ScreenHeight - 1));
         return (min, max);
-    }
-
-    static (int ExitCode, string Output) Run(string program, string workingFolder, TimeSpan timeout, params string[] arguments)
-    {
-        var info = new ProcessStartInfo(program)
-        {
-            WorkingDirectory = workingFolder,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var a in arguments) info.ArgumentList.Add(a);
-        using var process = Process.Start(info)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(timeout))
-        {
-            process.Kill(entireProcessTree: true);
-            return (-1, $"timed out after {timeout.TotalSeconds} s\n{stdout.Result}{stderr.Result}");
-        }
-        return (process.ExitCode, stdout.Result + stderr.Result);
-    }
-
-    static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Goalmouth.sln"))) return dir.FullName;
-        throw new InvalidOperationException("The repository root (Goalmouth.sln) was not found above " + AppContext.BaseDirectory);
-    }
-
-    // The app built with the same configuration as these tests (its runtime config sits beside it).
-    static string AppAssembly(string repo)
-    {
-        string testFolder = AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar);
-        string configuration = Path.GetFileName(Path.GetDirectoryName(testFolder)!);
-        string built = Path.Combine(repo, "src", "Goalmouth.App", "bin", configuration, "net10.0", "goalmouth.dll");
-        if (File.Exists(built)) return built;
-        string beside = Path.Combine(AppContext.BaseDirectory, "goalmouth.dll");
-        if (File.Exists(beside) && File.Exists(Path.Combine(AppContext.BaseDirectory, "goalmouth.runtimeconfig.json"))) return beside;
-        throw new FileNotFoundException("The built app was not found", built);
     }
 }
