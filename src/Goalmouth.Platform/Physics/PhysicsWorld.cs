@@ -477,15 +477,20 @@ public sealed partial class PhysicsWorld
     void RestoreBounce(Rigidbody body)
     {
         var jb = body.jitterBody!;
+        bounceOrder.Clear();
         foreach (var arbiter in jb.Contacts)
         {
             var other = arbiter.Body1 == jb ? arbiter.Body2 : arbiter.Body1;
-            bool otherDynamic = other.MotionType == MotionType.Dynamic;
             // Each pair of two dynamic bodies once, from its first body.
-            if (otherDynamic && arbiter.Body1 != jb) continue;
-            ref ContactData data = ref arbiter.Handle.Data;
-            if (!FirstPushingContact(ref data, out JVector jNormal)) continue;
-
+            if (other.MotionType == MotionType.Dynamic && arbiter.Body1 != jb) continue;
+            if (FirstPushingContact(ref arbiter.Handle.Data, out _)) bounceOrder.Add(arbiter);
+        }
+        // A body's contacts come in the order Jitter found them, which follows a per-process hash seed;
+        // each correction changes the velocities the next one reads, so they go in key order.
+        if (bounceOrder.Count > 1) bounceOrder.Sort(CompareArbiterKeys);
+        foreach (var arbiter in bounceOrder)
+        {
+            FirstPushingContact(ref arbiter.Handle.Data, out JVector jNormal);
             var b1 = arbiter.Body1;
             var b2 = arbiter.Body2;
             Vector3 n = new(jNormal.X, jNormal.Y, jNormal.Z);
@@ -505,6 +510,16 @@ public sealed partial class PhysicsWorld
             if (w1 > 0f) b1.Velocity -= ToJitter(n * (change * w1 / (w1 + w2)));
         }
     }
+
+    readonly List<Arbiter> bounceOrder = new();
+
+    static readonly Comparison<Arbiter> CompareArbiterKeys = static (x, y) =>
+    {
+        var kx = x.Handle.Data.Key;
+        var ky = y.Handle.Data.Key;
+        int c = kx.Key1.CompareTo(ky.Key1);
+        return c != 0 ? c : kx.Key2.CompareTo(ky.Key2);
+    };
 
     static bool FirstPushingContact(ref ContactData data, out JVector normal)
     {
