@@ -60,8 +60,19 @@ public partial class PausM
             timer += 1f;
             s = 0;
         }
-        SetText(HienThiGio, timeeH2((int)timer) + ":" + timeeH2(s));
+        int minute = (int)timer;
+        // The text changes once a match second; built only then.
+        if (clockText == null || minute != clockTextMinute || s != clockTextSecond)
+        {
+            clockText = timeeH2(minute) + ":" + timeeH2(s);
+            clockTextMinute = minute;
+            clockTextSecond = s;
+        }
+        SetText(HienThiGio, clockText);
     }
+
+    string? clockText;
+    int clockTextMinute, clockTextSecond;
 
     /// <summary>Two digits for a number below 10; larger numbers as they are (minute 105).</summary>
     public static string timeeH2(int n) => n < 10 ? "0" + n : n.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -27,9 +27,17 @@ public partial class Recorder
     protected override void FixedUpdate()
     {
         // A recorder dropped from the list (a player taken off) neither records nor plays.
-        if (re == null || !re.Playerr.Contains(this)) return;
+        if (re == null || !Listed(re.Playerr)) return;
         if (re.record) GhiLaiFrame();
         if (re.play) PlayStep(re);
+    }
+
+    // By reference: every recorder asks every step, and the comparer's virtual call shows up.
+    bool Listed(List<Recorder> recorders)
+    {
+        for (int i = 0; i < recorders.Count; i++)
+            if (ReferenceEquals(recorders[i], this)) return true;
+        return false;
     }
 
     /// <inheritdoc/>

@@ -77,10 +77,16 @@ public sealed partial class MatchStatistics
         passerSide = null;
     }
 
-    static bool ShootArmed(GameObject player)
+    // A player's foot zones hang under his body parts for as long as he exists: found once, and
+    // counted only while active, as a search of his active objects would find them.
+    readonly Dictionary<GameObject, FootShot[]> footZones = new();
+
+    bool ShootArmed(GameObject player)
     {
-        foreach (var zone in player.GetComponentsInChildren<FootShot>())
-            if (zone.shoot) return true;
+        if (!footZones.TryGetValue(player, out var zones))
+            footZones[player] = zones = player.GetComponentsInChildren<FootShot>(includeInactive: true).ToArray();
+        foreach (var zone in zones)
+            if (zone.shoot && !zone.IsDestroyed && zone.GameObject.ActiveInHierarchy) return true;
         return false;
     }
 

@@ -205,28 +205,38 @@ public sealed partial class MatchStatistics : Behaviour
     // The squad counts its own substitutions.
     void CountSubstitutions()
     {
-        foreach (var side in new[] { side1, side2 })
-            if (side?.GetComponent<TeamLineUp>() is { } squad) Side(side)!.Substitutions = squad.subsNum;
+        CountSubstitutions(side1);
+        CountSubstitutions(side2);
+    }
+
+    void CountSubstitutions(ATeam? side)
+    {
+        if (side?.GetComponent<TeamLineUp>() is { } squad) Side(side)!.Substitutions = squad.subsNum;
     }
 
     // Cards are written on the tackler's record: 1 booked, 2 sent off.
     void CountCards()
     {
-        foreach (var side in new[] { side1!, side2! })
-            foreach (var p in side.CauThu)
+        CountCards(side1!);
+        CountCards(side2!);
+    }
+
+    void CountCards(ATeam side)
+    {
+        foreach (var p in side.CauThu)
+        {
+            var record = p?.GetComponent<ChiSo>();
+            if (record == null) continue;
+            if (!records.TryGetValue(record, out var seen))
             {
-                var record = p?.GetComponent<ChiSo>();
-                if (record == null) continue;
-                if (!records.TryGetValue(record, out var seen))
-                {
-                    records[record] = (record.tgGBan.Count, record.tgGBanOG.Count, record.theVang);
-                    continue;
-                }
-                if (record.theVang == seen.Cards) continue;
-                if (record.theVang >= 1 && seen.Cards < 1) Side(side)!.YellowCards++;
-                if (record.theVang >= 2 && seen.Cards < 2) Side(side)!.RedCards++;
-                records[record] = seen with { Cards = record.theVang };
+                records[record] = (record.tgGBan.Count, record.tgGBanOG.Count, record.theVang);
+                continue;
             }
+            if (record.theVang == seen.Cards) continue;
+            if (record.theVang >= 1 && seen.Cards < 1) Side(side)!.YellowCards++;
+            if (record.theVang >= 2 && seen.Cards < 2) Side(side)!.RedCards++;
+            records[record] = seen with { Cards = record.theVang };
+        }
     }
 
     // A goal adds its minute to the scorer's record in the same call that adds it to the score.

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Goalmouth.Platform.Mathematics;
 using Goalmouth.Platform.Scene;
 
@@ -16,6 +17,11 @@ public sealed class FacingFollower : Behaviour
     /// <summary>The objects turned with it.</summary>
     public GameObject?[] Targets = Array.Empty<GameObject?>();
 
+    // The yaw is a pure function of the source's local rotation, and a target already holding it
+    // needs no write: a write would only mark the zone and its children moved for the physics.
+    bool hasLast;
+    Quaternion lastSource, lastYaw, lastStored;
+
     /// <inheritdoc/>
     protected override void FixedUpdate() => Follow();
 
@@ -26,8 +32,26 @@ public sealed class FacingFollower : Behaviour
     public void Follow()
     {
         if (Source == null) return;
-        var yaw = Rotations.Yaw(Rotations.ToEuler(Source.Transform.LocalRotation).Y);
+        var source = Source.Transform.LocalRotation;
+        if (!hasLast || !SameBits(source, lastSource))
+        {
+            lastYaw = Rotations.Yaw(Rotations.ToEuler(source).Y);
+            lastSource = source;
+            // What the transform keeps of the rotation it is given.
+            lastStored = Quaternion.Normalize(lastYaw);
+            hasLast = true;
+        }
         foreach (var target in Targets)
-            if (target != null) target.Transform.LocalRotation = yaw;
+        {
+            if (target == null) continue;
+            var t = target.Transform;
+            if (!SameBits(t.LocalRotation, lastStored)) t.LocalRotation = lastYaw;
+        }
     }
+
+    static bool SameBits(Quaternion a, Quaternion b)
+        => BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z)
+        && BitConverter.SingleToInt32Bits(a.W) == BitConverter.SingleToInt32Bits(b.W);
 }
