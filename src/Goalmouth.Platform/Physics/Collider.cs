@@ -43,6 +43,11 @@ public abstract class Collider : Component
     internal ColliderInputs syncedInputs;
     internal float thinnestMetres = float.PositiveInfinity;
 
+    // The contact callbacks the behaviours on this collider's object override, as of a step and a component count.
+    internal ContactCallbacks listeners;
+    internal long listenersStep = -1;
+    internal int listenersComponents;
+
     /// <summary>The rigid body this collider belongs to, or null for a static collider.</summary>
     public Rigidbody? AttachedRigidbody => owner != null && !owner.IsDestroyed ? owner : Transform.GameObject.GetComponentInParent<Rigidbody>();
 

@@ -32,6 +32,7 @@ public sealed partial class PhysicsWorld
     readonly Stack<ContactPair> freePairs = new();
     readonly List<Collider> sweep = new();
     readonly List<ContactEvent> events = new();
+    readonly ContactCallbackTable contactCallbacks = new();
 
     void DetectContacts()
     {
@@ -289,15 +290,39 @@ public sealed partial class PhysicsWorld
         freePairs.Push(pair);
     }
 
+    /// <summary>
+    /// The callbacks the behaviours on a collider's object override, worked out once a step: within a
+    /// step behaviours can be added (a new count) but not removed, and a destroyed one is skipped at delivery.
+    /// </summary>
+    ContactCallbacks Listeners(Collider collider)
+    {
+        var components = collider.GameObject.Components;
+        int count = components.Count;
+        if (collider.listenersStep == stepIndex && collider.listenersComponents == count) return collider.listeners;
+        var listeners = ContactCallbacks.None;
+        for (int i = 0; i < count; i++)
+            if (components[i] is Behaviour behaviour && !behaviour.IsDestroyed && behaviour.hooks != null && behaviour.hooks.Contacts)
+                listeners |= contactCallbacks.For(behaviour);
+        collider.listeners = listeners;
+        collider.listenersStep = stepIndex;
+        collider.listenersComponents = count;
+        return listeners;
+    }
+
     void Deliver(Phase phase, ContactPair pair, Collider self, Collider other)
     {
         var gameObject = self.GameObject;
+        var wanted = pair.IsTrigger
+            ? phase switch { Phase.Enter => ContactCallbacks.TriggerEnter, Phase.Stay => ContactCallbacks.TriggerStay, _ => ContactCallbacks.TriggerExit }
+            : phase == Phase.Enter ? ContactCallbacks.CollisionEnter : ContactCallbacks.CollisionStay;
+        if ((Listeners(self) & wanted) == 0) return;
         if (gameObject.IsDestroyed || !gameObject.ActiveInHierarchy) return;
         Collision? collision = null;
         var components = gameObject.Components;
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not Behaviour behaviour || behaviour.IsDestroyed || behaviour.hooks == null || !behaviour.hooks.Contacts) continue;
+            if ((contactCallbacks.For(behaviour) & wanted) == 0) continue;
             // A callback may deactivate the object: the rest of its behaviours then hear nothing.
             if (!gameObject.ActiveInHierarchy) return;
             if (pair.IsTrigger)

@@ -36,6 +36,7 @@ public sealed partial class PhysicsWorld
     readonly uint[] layerCollisions = new uint[32];
     readonly List<(ulong, ulong)> begunContacts = new();
     readonly Action<Arbiter> beginCollide;
+    readonly PairTableTrim pairTable;
     bool bodiesRemoved, collidersRemoved;
     // Counts registrations and removals of bodies: a collider's owner can change only then or when its transform changes.
     int ownersVersion;
@@ -53,6 +54,7 @@ public sealed partial class PhysicsWorld
         // The regular solver takes contacts in the order the broad phase found them, which rests
         // on a per-process hash seed: a seeded match would then play differently on every run.
         world.SolveMode = SolveMode.Deterministic;
+        pairTable = new PairTableTrim(world.DynamicTree);
         beginCollide = arbiter => begunContacts.Add((arbiter.Handle.Data.Key.Key1, arbiter.Handle.Data.Key.Key2));
         Array.Fill(layerCollisions, uint.MaxValue);
     }
@@ -74,6 +76,9 @@ public sealed partial class PhysicsWorld
 
     /// <summary>Physics steps run so far.</summary>
     public long StepCount => stepIndex;
+
+    /// <summary>Slots of Jitter's table of potential pairs, and whether the engine can resize it.</summary>
+    internal (int Slots, bool Trimmed) PairTable => (world.DynamicTree.HashSetInfo.TotalSize, pairTable.Available);
 
     // ---- layers ----------------------------------------------------------------------------
 
@@ -112,6 +117,8 @@ public sealed partial class PhysicsWorld
         public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
         {
             if (proxyA is not ColliderShape a || proxyB is not ColliderShape b) return true;
+            // Jitter finds nothing between two static bodies; the goal frame's parts overlap each other and the pitch.
+            if (a.RigidBody.MotionType == MotionType.Static && b.RigidBody.MotionType == MotionType.Static) return false;
             Collider ca = a.Collider, cb = b.Collider;
             if ((physics.layerCollisions[ca.GameObject.Layer] & (1u << cb.GameObject.Layer)) == 0) return false;
             // A contact the engine works out itself is not tested again by Jitter.
@@ -182,6 +189,7 @@ public sealed partial class PhysicsWorld
         }
 
         begunContacts.Clear();
+        pairTable.Apply();
         world.Step(stepSeconds, false);
 
         foreach (var body in bodies) if (body.jitterBody != null && !body.appliedKinematic) RestoreBounce(body);

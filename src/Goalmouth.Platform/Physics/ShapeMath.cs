@@ -71,7 +71,7 @@ internal static class ShapeMath
             case (ShapeKind.Box, ShapeKind.Box):
                 return BoxesOverlap(a, b);
             case (ShapeKind.Box, ShapeKind.Capsule):
-                return SqDistanceSegmentBox(b.P0, b.P1, a) <= b.Radius * b.Radius;
+                return SegmentWithinBox(b.P0, b.P1, a, b.Radius);
             default:
                 float rr = a.Radius + b.Radius;
                 return SqDistanceSegmentSegment(a.P0, a.P1, b.P0, b.P1) <= rr * rr;
@@ -149,6 +149,24 @@ internal static class ShapeMath
             else { lo = x1; x1 = x2; f1 = f2; x2 = lo + inverseGolden * (hi - lo); f2 = SqLocal(la, lb, h, x2); }
         }
         return MathF.Min(MathF.Min(f1, f2), MathF.Min(SqLocal(la, lb, h, 0f), SqLocal(la, lb, h, 1f)));
+    }
+
+    /// <summary>
+    /// Whether a segment comes within <paramref name="radius"/> of a box: the same answer as comparing
+    /// <see cref="SqDistanceSegmentBox"/> with the squared radius, without its search when an end lies
+    /// within reach (a player standing on the pitch) or the segment's bounds are out of reach.
+    /// </summary>
+    public static bool SegmentWithinBox(Vector3 a, Vector3 b, in WorldShape box, float radius)
+    {
+        Quaternion inverse = Quaternion.Conjugate(box.Rotation);
+        Vector3 la = Vector3.Transform(a - box.Center, inverse), lb = Vector3.Transform(b - box.Center, inverse);
+        Vector3 h = box.HalfExtents;
+        float reach = radius * radius;
+        if (SqLocal(la, lb, h, 0f) <= reach || SqLocal(la, lb, h, 1f) <= reach) return true;
+        // No point of the segment is nearer the box than its bounds are.
+        Vector3 gap = Vector3.Max(Vector3.Zero, Vector3.Max(Vector3.Min(la, lb) - h, -h - Vector3.Max(la, lb)));
+        if (gap.LengthSquared() > reach) return false;
+        return SqDistanceSegmentBox(a, b, box) <= reach;
     }
 
     static float SqLocal(Vector3 a, Vector3 b, Vector3 h, float t)

@@ -1,0 +1,127 @@
+using System.Numerics;
+using Goalmouth.Platform.Physics;
+using Goalmouth.Platform.Scene;
+
+namespace Goalmouth.Platform.Tests.Physics;
+
+/// <summary>The shortcuts that keep a step cheap give the same contacts and callbacks as the long way.</summary>
+public class StepCostTests
+{
+    [Fact]
+    public void Pair_table_shrinks_after_a_crowd_has_gone_and_contacts_still_begin()
+    {
+        var scene = new PhysicsScene();
+        Assert.True(scene.Physics.PairTable.Trimmed, "Jitter no longer has the pair table member the engine resizes");
+        scene.Ground();
+        // A crowd of overlapping bodies makes far more potential pairs than the smallest table holds.
+        var crowd = new List<GameObject>();
+        for (int i = 0; i < 24; i++) crowd.Add(scene.Ball(new Vector3(0.01f * i, 0.5f, 0), kinematic: true, name: $"crowd{i}"));
+        scene.RunSteps(2);
+        Assert.True(scene.Physics.PairTable.Slots > PairTableTrim.MinimumSlots, $"the crowd did not grow the table ({scene.Physics.PairTable.Slots} slots)");
+        foreach (var body in crowd) scene.Engine.Destroy(body);
+        scene.RunSteps(2);
+        Assert.Equal(PairTableTrim.MinimumSlots, scene.Physics.PairTable.Slots);
+
+        var ball = scene.Ball(new Vector3(0, 0.3f, 0));
+        scene.Record(ball);
+        scene.RunSteps(30);
+        Assert.Contains(scene.LinesOf("ball"), l => l.EndsWith("CollisionEnter ground"));
+    }
+
+    [Theory]
+    [InlineData(typeof(EnterOnly), "TriggerEnter")]
+    [InlineData(typeof(StayOnly), "TriggerStay")]
+    [InlineData(typeof(ExitOnly), "TriggerExit")]
+    public void A_behaviour_overriding_one_trigger_callback_hears_all_of_that_kind(Type listener, string kind)
+    {
+        var scene = new PhysicsScene();
+        var ball = scene.Ball(new Vector3(0, 0.035f, 0), kinematic: true);
+        var sweeper = scene.StaticBox("sweeper", new Vector3(-0.5f, 0.035f, 0), new Vector3(0.2f, 0.2f, 0.2f), trigger: true);
+        sweeper.AddComponent<Rigidbody>().IsKinematic = true;
+        sweeper.AddComponent<StepMover>().Position = step => new Vector3(-0.5f + 0.05f * step, 0.035f, 0);
+        // The recorder on the ball hears everything; the one-callback listener on the sweeper only its kind.
+        scene.Record(ball);
+        ((OneCallback)sweeper.AddComponent(listener)).Scene = scene;
+        scene.RunToStep(20);
+
+        // "8 ball TriggerEnter sweeper" on the ball is "8 sweeper TriggerEnter ball" on the sweeper.
+        var expected = scene.LinesOf("ball").Select(l => l.Split(' ')).Where(p => p[2] == kind).Select(p => $"{p[0]} sweeper {kind} ball").ToList();
+        Assert.NotEmpty(expected);
+        Assert.Equal(expected, scene.LinesOf("sweeper"));
+    }
+
+    [Fact]
+    public void A_behaviour_added_by_a_callback_hears_the_stays_later_in_the_same_step()
+    {
+        var scene = new PhysicsScene();
+        var ball = scene.Ball(new Vector3(0, 0.035f, 0), kinematic: true);
+        foreach (var name in new[] { "zone1", "zone2" })
+        {
+            var zone = scene.StaticBox(name, new Vector3(0, 0.035f, 0), new Vector3(0.2f, 0.2f, 0.2f), trigger: true);
+            zone.AddComponent<Rigidbody>().IsKinematic = true;
+        }
+        // Pairs go out in creation order: the ball has heard nothing of zone1 when zone2 gives it a recorder.
+        var adder = scene.Engine.Find("zone2")!.AddComponent<AddsRecorder>();
+        adder.Target = ball;
+        adder.Scene = scene;
+        scene.RunToStep(7);
+
+        Assert.Equal(new[] { "5 ball TriggerStay zone2", "6 ball TriggerStay zone1", "6 ball TriggerStay zone2", "7 ball TriggerStay zone1", "7 ball TriggerStay zone2" },
+            scene.LinesOf("ball"));
+    }
+
+    [Theory]
+    [InlineData(1f, 0f, 0f)]
+    [InlineData(0.6f, 0.8f, 0f)]
+    [InlineData(0.3f, 0.3f, 0.9055385f)]
+    public void Capsule_and_box_overlap_agrees_with_the_closest_distance(float ax, float ay, float az)
+    {
+        var random = new Random(11);
+        var rotation = Quaternion.CreateFromAxisAngle(Vector3.Normalize(new Vector3(ax, ay, az)), 0.7f);
+        foreach (var boxRotation in new[] { Quaternion.Identity, rotation })
+        {
+            var box = WorldShape.Box(new Vector3(0.2f, -0.1f, 0.3f), boxRotation, new Vector3(0.5f, 0.2f, 0.4f));
+            for (int i = 0; i < 4000; i++)
+            {
+                Vector3 P() => new(random.NextSingle() * 3f - 1.5f, random.NextSingle() * 3f - 1.5f, random.NextSingle() * 3f - 1.5f);
+                Vector3 a = P(), b = random.Next(4) == 0 ? a : P();
+                float radius = random.NextSingle() * 0.8f;
+                bool expected = ShapeMath.SqDistanceSegmentBox(a, b, box) <= radius * radius;
+                Assert.Equal(expected, ShapeMath.SegmentWithinBox(a, b, box, radius));
+            }
+        }
+    }
+}
+
+internal abstract class OneCallback : Behaviour
+{
+    public PhysicsScene Scene = null!;
+    protected void Add(string kind, Collider other) => Scene.Log.Add($"{Engine.Physics.StepCount} {GameObject.Name} {kind} {other.GameObject.Name}");
+}
+
+internal sealed class EnterOnly : OneCallback
+{
+    protected internal override void OnTriggerEnter(Collider other) => Add("TriggerEnter", other);
+}
+
+internal sealed class StayOnly : OneCallback
+{
+    protected internal override void OnTriggerStay(Collider other) => Add("TriggerStay", other);
+}
+
+internal sealed class ExitOnly : OneCallback
+{
+    protected internal override void OnTriggerExit(Collider other) => Add("TriggerExit", other);
+}
+
+/// <summary>Gives its target a recorder from inside a stay callback at step 5.</summary>
+internal sealed class AddsRecorder : Behaviour
+{
+    public GameObject Target = null!;
+    public PhysicsScene Scene = null!;
+
+    protected internal override void OnTriggerStay(Collider other)
+    {
+        if (Engine.Physics.StepCount == 5 && Target.GetComponent<Recorder>() == null) Scene.Record(Target);
+    }
+}
