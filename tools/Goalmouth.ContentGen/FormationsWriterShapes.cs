@@ -59,7 +59,7 @@ internal static class FormationsShapes
     private static PitchSpot[] KickOffAttack(FormationTable f)
     {
         var spots = new PitchSpot[SlotCount];
-        spots[0] = new PitchSpot(0, 0);
+        spots[0] = new PitchSpot(KickOffTakerX, 0);
         for (int i = 1; i < KeeperSlot; i++)
         {
             BaseSlot b = f.Base[i];

@@ -63,6 +63,12 @@ internal static class FormationsTables
     public const double KeeperMaxAbsZ = 0.8;
 
     // Kick-off: the block squeezed into its own half.
+    /// <summary>
+    /// The kicker stands this far behind the centre spot: near enough that his pick-up zone holds a
+    /// ball lying on the spot (nothing walks him to it at a kick-off), far enough that his body
+    /// does not touch it.
+    /// </summary>
+    public const double KickOffTakerX = -0.10;
     public const double KickOffScaleX = 0.75;
     public const double KickOffAttackShiftX = -3.0;
     public const double KickOffDefenceShiftX = -3.6;

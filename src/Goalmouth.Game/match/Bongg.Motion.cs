@@ -49,11 +49,17 @@ public partial class Bongg
         if (Body is { } b) b.IsKinematic = true;
     }
 
+    /// <summary>
+    /// A held ball is brought to its holding point now: in play and while a restart that hands the
+    /// ball to its taker is pending. At a kick-off it stays on the spot until it is kicked.
+    /// </summary>
+    public bool FollowsHolder => match is { } m && (m.isPlay || m.FreeKick || m.ThrowN || m.CornerIn || m.GoalKick || m.PenK);
+
     /// <inheritdoc/>
     protected override void Update()
     {
         if (parentt == null || match == null) return;
-        if (!(match.isPlay || match.FreeKick || match.ThrowN || match.CornerIn || match.GoalKick || match.PenK)) return;
+        if (!FollowsHolder) return;
 
         var target = parentt.Transform.Position;
         var holder = HolderOf(parentt);

@@ -157,6 +157,8 @@ public partial class PlaA
         ReleaseWaitingKick();
         if (m.isStart) Poin?.SetActive(true);
 
+        if (HaveBall && m.isStart && !m.isPlay) StepRoundWaitingBall();
+
         if (Autom && HaveBall)
         {
             if (m.PenK || m.FreeKick || m.CornerIn)
@@ -211,6 +213,21 @@ public partial class PlaA
         }
 
         if (!DcGetBall && !HaveBall) StartSequence(DcGetBallNhe(Autom ? RetakeComputerSeconds : RetakeHumanSeconds));
+    }
+
+    // A kick-off ball waits on the spot instead of following the holding point. The taker who
+    // turns to his target steps round it, so that it stays at his feet for the swing and is not
+    // struck back through his own body.
+    void StepRoundWaitingBall()
+    {
+        var ball = BallState;
+        var point = Hold?.GetComponent<getBall>()?.BoBall;
+        if (ball == null || ball.KoKick || ball.FollowsHolder || point == null || ball.parentt != point) return;
+        var gap = ball.Transform.Position - point.Transform.Position;
+        gap.Y = 0f;
+        // A ball that far is no longer at his feet: he is not pulled across the pitch to it.
+        if (gap == Vector3.Zero || gap.Length() > Bongg.HoldSlackMetres) return;
+        Transform.Position += gap;
     }
 
     // A kick asked for before the player had the ball goes once the aim allows it.

@@ -25,12 +25,12 @@ public class FormationShapeTests(GeneratedFormations generated) : IClassFixture<
     private static float Dist(Vector3 a, float x, float z) => MathF.Sqrt((a.X - x) * (a.X - x) + (a.Z - z) * (a.Z - z));
 
     [Fact]
-    public void Kick_off_with_the_ball_puts_slot_0_on_the_spot_and_everyone_in_his_own_half()
+    public void Kick_off_with_the_ball_puts_slot_0_just_behind_the_spot_and_everyone_in_his_own_half()
     {
         foreach (FormationData f in Content.Formations)
         {
             IReadOnlyList<Vector3> s = f.Attack["0"];
-            Assert.True(Dist(s[0], 0, 0) < 0.01f, $"{f.Name}: kicker at {s[0]}");
+            Assert.True(s[0].X < 0 && MathF.Abs(s[0].Z) < 0.01f && Dist(s[0], 0, 0) <= 0.12f, $"{f.Name}: kicker at {s[0]}");
             for (int i = 0; i < FormationStates.SpotCount; i++)
                 Assert.True(s[i].X <= 0, $"{f.Name} slot {i} in the opponents' half at kick-off: {s[i]}");
         }

@@ -148,6 +148,8 @@ public class ButtonTests
         Assert.False(p.isPreShot);
 
         h.Run(1f);
+        // A tackle judged a foul stops play: the free kick comes first.
+        Assert.True(h.Fixture.Host.RunUntil(() => h.Match.isPlay && c.playe?.GetComponent<PlaA>() != null, 60 * 20), "play did not go on after the tackle");
         var q = h.Steered;
         h.PlaceBall(q.Transform.Position + new Vector3(3f, 0.035f, 0f));
         h.Human.ConB = false;

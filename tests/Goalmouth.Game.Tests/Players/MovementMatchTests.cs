@@ -27,7 +27,9 @@ public class MovementMatchTests
         for (int i = 0; i < 60 * 40 && takers.Count == 0; i++)
         {
             f.Host.Step();
-            if (f.Match.isPlay) takers.UnionWith(players.Where(p => p.HaveBall && !p.DcGetBall && f.BallState.Bo == p.GameObject));
+            // A ball just struck has no holding point; its kicker's flags catch up a frame later.
+            if (f.Match.isPlay && f.BallState.parentt != null)
+                takers.UnionWith(players.Where(p => p.HaveBall && !p.DcGetBall && f.BallState.Bo == p.GameObject));
         }
         Assert.NotEmpty(takers);
         var taker = takers.First();
