@@ -393,10 +393,14 @@ public sealed partial class Engine
 
     // ---- component registration and activation ------------------------------------------
 
+    /// <summary>Counts behaviours registered so far; physics keeps what it knows of an object's listeners until it changes.</summary>
+    internal int BehaviourRegistrations { get; private set; }
+
     internal void RegisterComponent(Component component)
     {
         if (component is Behaviour b)
         {
+            BehaviourRegistrations++;
             b.hooks = BehaviourHooks.For(b.GetType());
             behaviours.Add(b);
             pendingStart.Add(b);

@@ -42,11 +42,13 @@ public abstract class Collider : Component
     internal int syncedOwnersVersion;
     internal ColliderInputs syncedInputs;
     internal float thinnestMetres = float.PositiveInfinity;
+    // A trigger on a body whose shape waits for the body's move in this step.
+    internal bool shapePending;
 
-    // The contact callbacks the behaviours on this collider's object override, as of a step and a component count.
+    // The contact callbacks the behaviours on this collider's object override, as of a count of behaviour registrations.
     internal ContactCallbacks listeners;
-    internal long listenersStep = -1;
-    internal int listenersComponents;
+    internal bool listenersKnown;
+    internal int listenersRegistrations;
 
     /// <summary>The rigid body this collider belongs to, or null for a static collider.</summary>
     public Rigidbody? AttachedRigidbody => owner != null && !owner.IsDestroyed ? owner : Transform.GameObject.GetComponentInParent<Rigidbody>();

@@ -14,6 +14,7 @@ public sealed partial class PhysicsWorld
         public long LastStep;
         public long LastKept;
         public bool IsNew;
+        public bool AHearsFirst;
         public Vector3 VelocityA, VelocityB;
     }
 
@@ -39,7 +40,9 @@ public sealed partial class PhysicsWorld
         // Bodies moved: refresh the shapes of the colliders they own.
         foreach (var collider in colliders)
         {
-            if (!collider.live || collider.owner == null || collider.syncedWorldVersion == collider.Transform.WorldVersion) continue;
+            if (!collider.live || collider.owner == null) continue;
+            if (!collider.shapePending && collider.syncedWorldVersion == collider.Transform.WorldVersion) continue;
+            collider.shapePending = false;
             collider.shape = collider.ComputeWorldShape();
             // Only the body moved it: its Jitter placement on the body still holds.
             if (collider.syncedWorldVersion != int.MinValue) collider.syncedWorldVersion = collider.Transform.WorldVersion;
@@ -177,6 +180,8 @@ public sealed partial class PhysicsWorld
             pair = freePairs.Count > 0 ? freePairs.Pop() : new ContactPair();
             pair.A = a;
             pair.B = b;
+            // The object created later hears of the pair first.
+            pair.AHearsFirst = a.GameObject.CreationIndex > b.GameObject.CreationIndex;
             pair.IsNew = true;
             pair.LastKept = 0;
             (a.pairs ??= new List<ContactPair>()).Add(pair);
@@ -242,10 +247,8 @@ public sealed partial class PhysicsWorld
 
         foreach (var (phase, pair) in events)
         {
-            // The object created later hears of the pair first.
-            bool aFirst = pair.A.GameObject.CreationIndex > pair.B.GameObject.CreationIndex;
-            var first = aFirst ? pair.A : pair.B;
-            var second = aFirst ? pair.B : pair.A;
+            var first = pair.AHearsFirst ? pair.A : pair.B;
+            var second = pair.AHearsFirst ? pair.B : pair.A;
             Deliver(phase, pair, first, second);
             Deliver(phase, pair, second, first);
         }
@@ -291,21 +294,21 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>
-    /// The callbacks the behaviours on a collider's object override, worked out once a step: within a
-    /// step behaviours can be added (a new count) but not removed, and a destroyed one is skipped at delivery.
+    /// The callbacks the behaviours on a collider's object override, kept until a behaviour is
+    /// registered anywhere: only that adds a listener (one destroyed since is skipped at delivery).
     /// </summary>
     ContactCallbacks Listeners(Collider collider)
     {
-        var components = collider.GameObject.Components;
-        int count = components.Count;
-        if (collider.listenersStep == stepIndex && collider.listenersComponents == count) return collider.listeners;
+        int registrations = engine.BehaviourRegistrations;
+        if (collider.listenersKnown && collider.listenersRegistrations == registrations) return collider.listeners;
         var listeners = ContactCallbacks.None;
-        for (int i = 0; i < count; i++)
+        var components = collider.GameObject.Components;
+        for (int i = 0; i < components.Count; i++)
             if (components[i] is Behaviour behaviour && !behaviour.IsDestroyed && behaviour.hooks != null && behaviour.hooks.Contacts)
                 listeners |= contactCallbacks.For(behaviour);
         collider.listeners = listeners;
-        collider.listenersStep = stepIndex;
-        collider.listenersComponents = count;
+        collider.listenersKnown = true;
+        collider.listenersRegistrations = registrations;
         return listeners;
     }
 

@@ -331,15 +331,18 @@ public sealed partial class PhysicsWorld
             return;
         }
         collider.owner = FindOwner(collider);
-        collider.shape = collider.ComputeWorldShape();
         collider.flatTop = false;
         collider.thinnestMetres = float.PositiveInfinity;
         MarkInSync(collider);
         if (collider.IsTrigger)
         {
+            // Only the overlaps after the step read a trigger's shape: one on a body is placed once its body has moved.
+            if (collider.owner != null) collider.shapePending = true;
+            else collider.shape = collider.ComputeWorldShape();
             RemoveJitterShape(collider);
             return;
         }
+        collider.shape = collider.ComputeWorldShape();
 
         RigidBody host;
         Vector3 hostPosition;
