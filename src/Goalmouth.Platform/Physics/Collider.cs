@@ -44,6 +44,9 @@ public abstract class Collider : Component
     internal float thinnestMetres = float.PositiveInfinity;
     // A trigger on a body whose shape waits for the body's move in this step.
     internal bool shapePending;
+    // Set aside while its object is inactive; the order of registration puts it back in its place.
+    internal bool parked;
+    internal long registrationOrder;
 
     // The contact callbacks the behaviours on this collider's object override, as of a count of behaviour registrations.
     internal ContactCallbacks listeners;
@@ -84,6 +87,12 @@ public abstract class Collider : Component
 
     /// <inheritdoc/>
     protected internal override void OnDetached() => Engine.Physics.Unregister(this);
+
+    /// <inheritdoc/>
+    protected internal override void OnHierarchyActiveChanged(bool active)
+    {
+        if (active && registered) Engine.Physics.OnColliderActivated(this);
+    }
 
     internal static float MaxAbs(Vector3 v) => MathF.Max(MathF.Abs(v.X), MathF.Max(MathF.Abs(v.Y), MathF.Abs(v.Z)));
 }

@@ -31,7 +31,11 @@ public sealed partial class PhysicsWorld
     readonly Engine engine;
     readonly World world;
     readonly List<Rigidbody> bodies = new();
-    readonly List<Collider> colliders = new();
+    List<Collider> colliders = new();
+    List<Collider> mergedColliders = new();
+    readonly List<Collider> parkedColliders = new();
+    long colliderRegistrations;
+    bool anyUnparked;
     readonly Dictionary<ulong, Collider> collidersByShape = new();
     readonly uint[] layerCollisions = new uint[32];
     readonly List<(ulong, ulong)> begunContacts = new();
@@ -158,7 +162,68 @@ public sealed partial class PhysicsWorld
     {
         if (collider.registered) return;
         collider.registered = true;
+        if (collider.parked) { collider.parked = false; parkedColliders.Remove(collider); }
+        collider.registrationOrder = ++colliderRegistrations;
         colliders.Add(collider);
+    }
+
+    internal void OnColliderActivated(Collider collider)
+    {
+        if (collider.parked) anyUnparked = true;
+    }
+
+    /// <summary>
+    /// Colliders of inactive objects wait outside the list every step walks until their object is
+    /// activated; they go back in registration order, so the step meets colliders in the same order.
+    /// </summary>
+    void UnparkColliders()
+    {
+        anyUnparked = false;
+        int back = 0;
+        foreach (var collider in parkedColliders) if (collider.GameObject.ActiveInHierarchy) back++;
+        if (back == 0) return;
+        mergedColliders.Clear();
+        int i = 0;
+        foreach (var collider in parkedColliders)
+        {
+            if (!collider.GameObject.ActiveInHierarchy) continue;
+            collider.parked = false;
+            while (i < colliders.Count && colliders[i].registrationOrder < collider.registrationOrder) mergedColliders.Add(colliders[i++]);
+            mergedColliders.Add(collider);
+        }
+        while (i < colliders.Count) mergedColliders.Add(colliders[i++]);
+        parkedColliders.RemoveAll(static c => !c.parked);
+        (colliders, mergedColliders) = (mergedColliders, colliders);
+    }
+
+    /// <summary>Sets aside the colliders the step just found on inactive objects (their Jitter shapes are gone).</summary>
+    void ParkColliders()
+    {
+        int kept = 0;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var collider = colliders[i];
+            if (!collider.live && collider.registered && !collider.IsDestroyed && !collider.GameObject.ActiveInHierarchy)
+            {
+                collider.parked = true;
+                InsertParked(collider);
+                continue;
+            }
+            colliders[kept++] = collider;
+        }
+        colliders.RemoveRange(kept, colliders.Count - kept);
+    }
+
+    void InsertParked(Collider collider)
+    {
+        int lo = 0, hi = parkedColliders.Count;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) / 2;
+            if (parkedColliders[mid].registrationOrder < collider.registrationOrder) lo = mid + 1;
+            else hi = mid;
+        }
+        parkedColliders.Insert(lo, collider);
     }
 
     internal void Unregister(Collider collider)
@@ -177,10 +242,22 @@ public sealed partial class PhysicsWorld
     {
         stepIndex++;
         if (bodiesRemoved) { bodies.RemoveAll(b => !b.registered); bodiesRemoved = false; }
-        if (collidersRemoved) { colliders.RemoveAll(c => !c.registered); collidersRemoved = false; }
+        if (collidersRemoved)
+        {
+            colliders.RemoveAll(c => !c.registered);
+            parkedColliders.RemoveAll(static c => { if (c.registered) return false; c.parked = false; return true; });
+            collidersRemoved = false;
+        }
+        if (anyUnparked) UnparkColliders();
 
         foreach (var body in bodies) SyncBody(body, stepSeconds);
-        foreach (var collider in colliders) SyncCollider(collider);
+        bool anyInactive = false;
+        foreach (var collider in colliders)
+        {
+            SyncCollider(collider);
+            if (!collider.live) anyInactive = true;
+        }
+        if (anyInactive) ParkColliders();
         foreach (var body in bodies)
         {
             if (body.jitterBody == null) continue;

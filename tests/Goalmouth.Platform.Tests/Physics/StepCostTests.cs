@@ -70,6 +70,32 @@ public class StepCostTests
             scene.LinesOf("ball"));
     }
 
+    [Fact]
+    public void Collider_under_a_parent_deactivated_and_activated_again_exits_reenters_and_keeps_its_query_order()
+    {
+        var scene = new PhysicsScene();
+        var ball = scene.Ball(new Vector3(0, 0.035f, 0), kinematic: true);
+        scene.Record(ball);
+        var boxes = new List<GameObject>();
+        foreach (var name in new[] { "first", "second", "third" })
+        {
+            var holder = scene.Engine.CreateObject(name + " holder");
+            var box = scene.StaticBox(name, Vector3.Zero, new Vector3(0.2f), trigger: true);
+            box.Transform.SetParent(holder.Transform);
+            boxes.Add(holder);
+        }
+        scene.RunToStep(2);
+        boxes[1].SetActive(false);
+        scene.RunToStep(4);
+        boxes[1].SetActive(true);
+        scene.RunToStep(6);
+
+        var second = scene.LinesOf("ball").Where(l => l.EndsWith(" second")).Select(l => string.Join(' ', l.Split(' ')[0], l.Split(' ')[2])).ToList();
+        Assert.Equal(new[] { "1 TriggerEnter", "2 TriggerStay", "3 TriggerExit", "5 TriggerEnter", "6 TriggerStay" }, second);
+        var found = scene.Physics.OverlapSphere(Vector3.Zero, 0.5f, LayerMask.All, includeTriggers: true).Select(c => c.GameObject.Name);
+        Assert.Equal(new[] { "ball", "first", "second", "third" }, found);
+    }
+
     [Theory]
     [InlineData(1f, 0f, 0f)]
     [InlineData(0.6f, 0.8f, 0f)]
