@@ -133,9 +133,9 @@ public partial class GKA
         if (myanim == null) return;
         var v = mybody!.Velocity;
         myanim.SetFloat("speed", MathF.Abs(v.X) + MathF.Abs(v.Z));
-        myanim.SetBool("isPlay", match!.isPlay);
-        myanim.SetBool("HaveBall", HaveBall);
-        myanim.SetBool("coBall", team1 != null && team1.TA);
+        myanim.SetBoolIfChanged("isPlay", match!.isPlay);
+        myanim.SetBoolIfChanged("HaveBall", HaveBall);
+        myanim.SetBoolIfChanged("coBall", team1 != null && team1.TA);
     }
 
     void Possession(bool mine, Vector3 ballPos, float dt)

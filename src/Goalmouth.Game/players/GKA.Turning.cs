@@ -59,8 +59,8 @@ public partial class GKA
                 else XoayLook = XoayChn = false;
             }
         }
-        myanim?.SetBool("xoayL", left);
-        myanim?.SetBool("xoayR", right);
+        myanim?.SetBoolIfChanged("xoayL", left);
+        myanim?.SetBoolIfChanged("xoayR", right);
         if (KoXoay) XoayLook = XoayChn = false;
     }
 }

@@ -18,15 +18,15 @@ public partial class PlaA
         if (myanim != null)
         {
             myanim.SetFloat("speed", s);
-            myanim.SetBool("NhinBall", NhinBong);
-            myanim.SetBool("DK", DDK);
-            myanim.SetBool("hurt", hurt);
-            myanim.SetFloat("Luc", Forcee);
+            myanim.SetBoolIfChanged("NhinBall", NhinBong);
+            myanim.SetBoolIfChanged("DK", DDK);
+            myanim.SetBoolIfChanged("hurt", hurt);
+            myanim.SetFloatIfChanged("Luc", Forcee);
             float gocV = FarBallAngle;
             if (Bong != null && Vector3.Distance(Transform.Position, Bong.Transform.Position) < BallAngleRangeMetres)
                 gocV = CornerGocV(Transform.Position, Bong.Transform.Position, velocity);
             myanim.SetFloat("gocV", gocV);
-            myanim.SetBool("ghiB", ghiB);
+            myanim.SetBoolIfChanged("ghiB", ghiB);
         }
         tlSpeed = SpeedFactor(record?.stamin ?? 0f);
         UpdateStamina(s);

@@ -121,10 +121,10 @@ public partial class PlaA
     void SetTurnBools(bool left, bool right)
     {
         if (myanim == null) return;
-        myanim.SetBool(TurnLeft, left);
-        myanim.SetBool(TurnRight, right);
-        myanim.SetBool(TurnLeft180, false);
-        myanim.SetBool(TurnRight180, false);
+        myanim.SetBoolIfChanged(TurnLeft, left);
+        myanim.SetBoolIfChanged(TurnRight, right);
+        myanim.SetBoolIfChanged(TurnLeft180, false);
+        myanim.SetBoolIfChanged(TurnRight180, false);
     }
 
     /// <summary>The tip of the aiming arrow (its child 1), or null.</summary>
