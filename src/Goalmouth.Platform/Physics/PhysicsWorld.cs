@@ -571,6 +571,8 @@ public sealed partial class PhysicsWorld
             var other = arbiter.Body1 == jb ? arbiter.Body2 : arbiter.Body1;
             // Each pair of two dynamic bodies once, from its first body.
             if (other.MotionType == MotionType.Dynamic && arbiter.Body1 != jb) continue;
+            // Without restitution on either side nothing bounces (players on the pitch).
+            if (MathF.Max(jb.Restitution, other.Restitution) <= 0f) continue;
             if (FirstPushingContact(ref arbiter.Handle.Data, out _)) bounceOrder.Add(arbiter);
         }
         // A body's contacts come in the order Jitter found them, which follows a per-process hash seed;
