@@ -7,11 +7,18 @@ namespace Goalmouth.Bench;
 
 /// <summary>
 /// One physics step of a match-sized scene: 25 bodies (22 players, 2 keepers' worth of players and
-/// the ball) and 200 colliders, about 150 of them triggers, on a 33 × 21 m pitch.
+/// the ball) and 200 colliders, about 150 of them triggers, on a 33 × 21 m pitch. With
+/// <see cref="MatchExtras"/> the scene also holds what a real match has besides: the substitutes'
+/// bodies on inactive objects (about as many colliders again) and zone behaviours that listen for
+/// trigger enters only, while their zones stay in the ground and other volumes step after step.
 /// </summary>
 [MemoryDiagnoser]
 public class PhysicsStepBenchmark
 {
+    /// <summary>Adds the inactive substitutes and the zones' enter listeners.</summary>
+    [Params(false, true)]
+    public bool MatchExtras { get; set; }
+
     Engine engine = null!;
     Rigidbody ball = null!;
     readonly List<Rigidbody> players = new();
@@ -81,6 +88,28 @@ public class PhysicsStepBenchmark
             colliders += 6;
             triggers += 5;
         }
+        if (MatchExtras)
+        {
+            // Substitutes: whole player bodies on inactive objects, beside the pitch.
+            for (int i = 0; i < 16; i++)
+            {
+                var sub = engine.CreateObject($"sub{i}");
+                sub.Transform.Position = new Vector3(-8f + i, 0f, 14f);
+                var capsule = sub.AddComponent<CapsuleCollider>();
+                capsule.Radius = 0.08f;
+                capsule.Height = 0.58f;
+                capsule.Center = new Vector3(0, 0.29f, 0);
+                sub.AddComponent<Rigidbody>().FreezeRotation = true;
+                var model = engine.CreateObject("model", sub.Transform);
+                Zone(model, "foot", new Vector3(0, 0.05f, 0.12f), 0.06f);
+                Zone(model, "hold", new Vector3(0, 0.05f, 0.1f), 0.08f);
+                Zone(model, "head", new Vector3(0, 0.53f, 0), 0.13f);
+                Zone(model, "tackle", new Vector3(0, 0.1f, 0.2f), 0.1f);
+                Zone(sub, "keeper", new Vector3(0, 0.3f, 0), 0.3f);
+                sub.SetActive(false);
+            }
+        }
+
         // Markers and small volumes fill up to 200 colliders.
         while (colliders < 200)
         {
@@ -117,6 +146,14 @@ public class PhysicsStepBenchmark
         var sphere = zone.AddComponent<SphereCollider>();
         sphere.Radius = radius;
         sphere.IsTrigger = true;
+        if (MatchExtras) zone.AddComponent<EnterCounter>();
+    }
+
+    /// <summary>A zone behaviour that, like the game's, reacts to a contact's first step only.</summary>
+    sealed class EnterCounter : Platform.Scene.Behaviour
+    {
+        public int Enters;
+        protected internal override void OnTriggerEnter(Collider other) => Enters++;
     }
 
     /// <summary>Players run in circles, the ball is struck every second.</summary>
