@@ -13,4 +13,10 @@ public sealed class ConstantForce : Component
     public Vector3 Force;
     /// <summary>Whether the force is applied.</summary>
     public bool Enabled = true;
+
+    /// <inheritdoc/>
+    protected internal override void OnAttached() => Engine.Physics.constantForceChanges++;
+
+    /// <inheritdoc/>
+    protected internal override void OnDetached() => Engine.Physics.constantForceChanges++;
 }

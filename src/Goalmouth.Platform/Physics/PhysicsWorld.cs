@@ -35,6 +35,8 @@ public sealed partial class PhysicsWorld
     List<Collider> mergedColliders = new();
     readonly List<Collider> parkedColliders = new();
     long colliderRegistrations;
+    // Counts constant forces attached and detached: a body looks its own up again when it changes.
+    internal int constantForceChanges;
     bool anyUnparked;
     readonly Dictionary<ulong, Collider> collidersByShape = new();
     readonly uint[] layerCollisions = new uint[32];
@@ -334,7 +336,12 @@ public sealed partial class PhysicsWorld
         }
         if (body.FreezeRotation) jb.AngularVelocity = JVector.Zero;
         Vector3 push = body.UseGravity ? Gravity * stepSeconds : Vector3.Zero;
-        var constantForce = body.GetComponent<ConstantForce>();
+        if (body.constantForceChanges != constantForceChanges)
+        {
+            body.constantForce = body.GetComponent<ConstantForce>();
+            body.constantForceChanges = constantForceChanges;
+        }
+        var constantForce = body.constantForce;
         if (constantForce != null && constantForce.Enabled && body.Mass > 0f) push += constantForce.Force * (stepSeconds / body.Mass);
         if (push != Vector3.Zero) jb.Velocity += ToJitter(push);
         body.stepStartVelocity = FromJitter(jb.Velocity);

@@ -46,6 +46,9 @@ public sealed class Rigidbody : Component
     internal bool massDirty = true;
     internal Vector3 stepStartVelocity;
     internal float thinnestSolidMetres = float.PositiveInfinity;
+    // The constant force on the body's object, as of a count of constant forces attached and detached.
+    internal ConstantForce? constantForce;
+    internal int constantForceChanges = -1;
 
     /// <summary>
     /// Whether the body is kinematic: it is not moved by the simulation, only by its transform, and

@@ -96,6 +96,27 @@ public class StepCostTests
         Assert.Equal(new[] { "ball", "first", "second", "third" }, found);
     }
 
+    [Fact]
+    public void Constant_force_added_to_a_stepping_body_pushes_it_and_destroying_it_stops_the_push()
+    {
+        var scene = new PhysicsScene();
+        var ball = scene.Ball(new Vector3(0, 5f, 0));
+        var body = ball.GetComponent<Rigidbody>()!;
+        body.UseGravity = false;
+        scene.RunSteps(5);
+        Assert.Equal(Vector3.Zero, body.Velocity);
+
+        ball.AddComponent<ConstantForce>().Force = new Vector3(0.45f, 0f, 0f);
+        scene.RunSteps(50);
+        Assert.InRange(body.Velocity.X, 0.95f, 1.05f);
+
+        scene.Engine.Destroy(ball.GetComponent<ConstantForce>());
+        scene.RunSteps(5);
+        float speed = body.Velocity.X;
+        scene.RunSteps(20);
+        Assert.Equal(speed, body.Velocity.X);
+    }
+
     [Theory]
     [InlineData(1f, 0f, 0f)]
     [InlineData(0.6f, 0.8f, 0f)]
