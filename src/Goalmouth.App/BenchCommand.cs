@@ -19,21 +19,28 @@ public static class BenchCommand
         var matches = new Option<int>("--matches") { Description = "Seeded matches to play.", DefaultValueFactory = _ => 3 };
         var seed = new Option<int>("--seed") { Description = "Seed of the first match; the others follow on.", DefaultValueFactory = _ => 1 };
         var core = new Option<int>("--core") { Description = "The one processor core the run is pinned to, so that several runs side by side do not share one.", DefaultValueFactory = _ => 0 };
-        var command = new Command("bench", "Simulation speed and memory figures over a few seeded whole matches.") { matches, seed, core };
-        command.SetAction(r => Run(r.GetValue(matches), r.GetValue(seed), r.GetValue(core)));
+        var warmUp = new Option<int>("--warm-up") { Description = "Matches played first and not counted, so the figures are of compiled code rather than of the runtime compiling it.", DefaultValueFactory = _ => 1 };
+        var command = new Command("bench", "Simulation speed and memory figures over a few seeded whole matches.") { matches, seed, core, warmUp };
+        command.SetAction(r => Run(r.GetValue(matches), r.GetValue(seed), r.GetValue(core), r.GetValue(warmUp)));
         return command;
     }
 
-    static int Run(int matches, int firstSeed, int core)
+    static int Run(int matches, int firstSeed, int core, int warmUp)
     {
         if (matches < 1)
         {
             Console.Error.WriteLine("--matches must be 1 or more.");
             return 2;
         }
-        if (core < 0 || core >= Math.Min(Environment.ProcessorCount, 64))
+        if (warmUp < 0)
         {
-            Console.Error.WriteLine($"--core must be from 0 to {Math.Min(Environment.ProcessorCount, 64) - 1}, not {core}.");
+            Console.Error.WriteLine("--warm-up must be 0 or more.");
+            return 2;
+        }
+        // Not checked against the processor count: under an outside affinity limit that counts only the allowed cores.
+        if (core < 0 || core > 63)
+        {
+            Console.Error.WriteLine($"--core must be from 0 to 63, not {core}.");
             return 2;
         }
         using var process = Process.GetCurrentProcess();
@@ -49,6 +56,14 @@ public static class BenchCommand
 
         var inv = CultureInfo.InvariantCulture;
         Console.WriteLine($"headless host, {cores}; {matches} match(es), league rules, clock's default pace");
+        for (int i = 0; i < warmUp; i++)
+        {
+            // Other pairs than the counted ones, so no result is computed twice.
+            int home = (i * 11 + 3) % content.ClubCount, away = (home + 37) % content.ClubCount;
+            using var run = new MatchSimulation(content, new MatchSimulationOptions(home, away, firstSeed + 1000 + i));
+            var r = run.Run();
+            Console.WriteLine(string.Create(inv, $"warm-up {home} v {away}: {r.WallSeconds:0.0} s wall, not counted"));
+        }
         Console.WriteLine($"{"match",-22}{"ended",7}{"frames",9}{"game s",9}{"play s",9}{"wall s",9}{"game/wall",11}{"play/wall",11}{"clock/wall",12}");
         double gameTotal = 0, playTotal = 0, clockTotal = 0, wallTotal = 0;
         for (int i = 0; i < matches; i++)
