@@ -18,10 +18,20 @@ public sealed class Animator : Component
     /// <summary>Playback speed of every state.</summary>
     public float Speed = 1f;
 
-    readonly Dictionary<string, float> values = new(StringComparer.Ordinal);
+    // Parameter values by the controller's slots; names are only looked up when game code asks.
+    float[] values = Array.Empty<float>();
+    // Without a controller any name can be set (a controller put on later starts from its defaults).
+    readonly Dictionary<string, float> looseValues = new(StringComparer.Ordinal);
     readonly Dictionary<AnimationClip, ClipBinding> bindings = new();
-    readonly Dictionary<(Transform, AnimatedProperty), Blend> pose = new();
-    readonly Dictionary<(Transform, AnimatedProperty), Vector3> snapshot = new();
+    // Every (object, property) a bound clip drives gets a channel; a blend works on channels.
+    readonly Dictionary<(Transform, AnimatedProperty), int> channelOf = new();
+    Channel[] channels = Array.Empty<Channel>();
+    readonly List<int> poseOrder = new();
+    readonly List<(int Channel, Vector3 Value)> snapshot = new();
+    int poseStamp;
+    ControllerPlan? plan;
+    AnimatorState? plannedState;
+    StatePlan? statePlan;
     bool blendFromSnapshot;
     bool hasTicked;
     AnimatorState? current;
@@ -31,17 +41,27 @@ public sealed class Animator : Component
     float blendElapsed;
     float blendDuration;
 
-    struct Blend
+    struct Channel
     {
+        public Transform Target;
+        public AnimatedProperty Property;
+        // The blend being worked out this frame (valid when Stamp is the pose's stamp).
         public Vector3 A, B;
         public bool HasA, HasB;
+        public int Stamp;
+        // The last Euler angles turned into a rotation on this channel, and that rotation.
+        public Vector3 LastEuler;
+        public Quaternion LastRotation;
+        public bool HasLastEuler;
     }
 
     /// <summary>A clip's curves bound to this animator's objects, found once per clip.</summary>
-    sealed class ClipBinding(Transform?[] targets, int[] applied)
+    sealed class ClipBinding(Transform?[] targets, int[] channels, int[] applied)
     {
         /// <summary>The object each curve drives (null when its path finds none).</summary>
         public Transform?[] Targets { get; } = targets;
+        /// <summary>The channel each curve drives (-1 when its path finds none).</summary>
+        public int[] Channels { get; } = channels;
         /// <summary>
         /// The curves a clip playing alone applies: one per driven (object, property), in the order
         /// the pair first appears, each the pair's last curve (a later curve overrides an earlier).
@@ -87,7 +107,11 @@ public sealed class Animator : Component
     /// <summary>Sets a float parameter.</summary>
     public void SetFloat(string name, float value) => Set(name, value);
     /// <summary>A float parameter (0 when absent).</summary>
-    public float GetFloat(string name) => values.TryGetValue(name, out var v) ? v : 0f;
+    public float GetFloat(string name)
+    {
+        if (controller == null) return looseValues.TryGetValue(name, out var v) ? v : 0f;
+        return Value(controller.SlotOf(name));
+    }
     /// <summary>Sets a bool parameter.</summary>
     public void SetBool(string name, bool value) => Set(name, value ? 1f : 0f);
     /// <summary>A bool parameter (false when absent).</summary>
@@ -101,9 +125,15 @@ public sealed class Animator : Component
 
     void Set(string name, float value)
     {
-        if (controller != null && !controller.Parameters.ContainsKey(name)) return;
-        values[name] = value;
+        if (controller == null) { looseValues[name] = value; return; }
+        int slot = controller.SlotOf(name);
+        if (slot < 0) return;
+        if (slot >= values.Length) Array.Resize(ref values, controller.ParameterSlotCount);
+        values[slot] = value;
     }
+
+    // A parameter declared after this animator took its defaults reads 0 until set.
+    float Value(int slot) => (uint)slot < (uint)values.Length ? values[slot] : 0f;
 
     /// <summary>
     /// Plays a state. With a normalised time the state starts there; without one a state already
@@ -177,32 +207,48 @@ public sealed class Animator : Component
 
     void TakeSnapshot(AnimationClip clip)
     {
+        // One entry per channel, where the channel first appears among the clip's curves.
         snapshot.Clear();
-        var targets = BindingsOf(clip).Targets;
+        int stamp = ++poseStamp;
+        var binding = BindingsOf(clip);
+        var targets = binding.Targets;
         for (int i = 0; i < targets.Length; i++)
         {
             var target = targets[i];
             if (target == null) continue;
-            var property = clip.Curves[i].Property;
-            snapshot[(target, property)] = property switch
+            int channel = binding.Channels[i];
+            if (channels[channel].Stamp == stamp) continue;
+            channels[channel].Stamp = stamp;
+            snapshot.Add((channel, channels[channel].Property switch
             {
                 AnimatedProperty.LocalPosition => target.LocalPosition,
                 AnimatedProperty.LocalEuler => target.LocalEulerAngles,
                 AnimatedProperty.LocalScale => target.LocalScale,
                 _ => target.GameObject.ActiveSelf ? Vector3.One : Vector3.Zero,
-            };
+            }));
         }
     }
 
     void ResetToDefaults(bool applyPose = true)
     {
-        values.Clear();
+        looseValues.Clear();
         bindings.Clear();
+        snapshot.Clear();
+        channelOf.Clear();
+        channels = Array.Empty<Channel>();
+        plan = null;
+        plannedState = null;
+        statePlan = null;
         current = null;
         next = null;
         currentTime = 0f;
-        if (controller == null) return;
-        foreach (var p in controller.Parameters.Values) values[p.Name] = p.Kind == ParameterKind.Trigger ? 0f : p.DefaultValue;
+        if (controller == null) { values = Array.Empty<float>(); return; }
+        values = new float[controller.ParameterSlotCount];
+        for (int slot = 0; slot < values.Length; slot++)
+        {
+            var p = controller.ParameterAt(slot);
+            values[slot] = p.Kind == ParameterKind.Trigger ? 0f : p.DefaultValue;
+        }
         if (controller.DefaultState != null) current = controller.FindState(controller.DefaultState);
         if (applyPose && GameObject != null && !GameObject.IsTemplate) ApplyPose();
     }
@@ -246,35 +292,62 @@ public sealed class Animator : Component
             }
         }
 
-        bool frozen = controller.FreezeParameter != null && GetBool(controller.FreezeParameter);
+        var currentPlan = Plan;
+        bool frozen = currentPlan.HasFreeze && Value(currentPlan.FreezeSlot) != 0f;
         if (!frozen && next == null && deltaSeconds > 0f) EvaluateTransitions();
         ApplyPose();
     }
 
+    ControllerPlan Plan
+    {
+        get
+        {
+            var now = controller!.Plan;
+            if (!ReferenceEquals(now, plan)) { plan = now; plannedState = null; }
+            return now;
+        }
+    }
+
+    StatePlan PlanOf(AnimatorState state)
+    {
+        var currentPlan = Plan;
+        if (ReferenceEquals(state, plannedState)) return statePlan!;
+        plannedState = state;
+        return statePlan = currentPlan.Of(state);
+    }
+
     float SpeedOf(AnimatorState state)
-        => state.Speed * (state.SpeedParameter != null ? GetFloat(state.SpeedParameter) : 1f);
+    {
+        if (state.SpeedParameter == null) return state.Speed * 1f;
+        int slot = PlanOf(state).SpeedSlot;
+        return state.Speed * (slot >= 0 ? Value(slot) : 0f);
+    }
 
     void EvaluateTransitions()
     {
         // Any-state transitions first, then those out of the current state, each in the order added.
-        var anyState = controller!.AnyStateTransitions;
+        var anyState = Plan.AnyState;
         for (int i = 0; i < anyState.Length; i++)
         {
             var transition = anyState[i];
-            if (!transition.CanTransitionToSelf && (transition.To == current!.Name)) continue;
+            if (!transition.Transition.CanTransitionToSelf && (transition.Transition.To == current!.Name)) continue;
             if (TryFire(transition)) return;
         }
-        var fromCurrent = controller.TransitionsFrom(current!.Name);
+        var fromCurrent = PlanOf(current!).TransitionsFrom;
         for (int i = 0; i < fromCurrent.Length; i++)
             if (TryFire(fromCurrent[i])) return;
     }
 
-    bool TryFire(AnimatorTransition transition)
+    bool TryFire(CompiledTransition compiled)
     {
+        var transition = compiled.Transition;
         if (transition.ExitTime is float exit && NormalizedTime < exit) return false;
-        if (!ConditionsHold(transition)) return false;
-        ConsumeTriggers(transition);
-        var target = controller!.FindState(transition.To)!;
+        if (!ConditionsHold(compiled)) return false;
+        var triggers = compiled.TriggerSlots;
+        for (int i = 0; i < triggers.Length; i++)
+            if (triggers[i] < values.Length) values[triggers[i]] = 0f;
+            else Set(controller!.ParameterAt(triggers[i]).Name, 0f);
+        var target = compiled.To;
         if (transition.DurationSeconds <= 0f)
         {
             current = target;
@@ -284,13 +357,14 @@ public sealed class Animator : Component
         return true;
     }
 
-    bool ConditionsHold(AnimatorTransition transition)
+    bool ConditionsHold(CompiledTransition compiled)
     {
-        var conditions = transition.Conditions;
-        for (int i = 0; i < conditions.Count; i++)
+        var conditions = compiled.Transition.Conditions;
+        var slots = compiled.ConditionSlots;
+        for (int i = 0; i < slots.Length; i++)
         {
             var c = conditions[i];
-            float v = GetFloat(c.Parameter);
+            float v = Value(slots[i]);
             bool holds = c.Mode switch
             {
                 ConditionMode.Greater => v > c.Threshold,
@@ -306,12 +380,6 @@ public sealed class Animator : Component
         return true;
     }
 
-    void ConsumeTriggers(AnimatorTransition transition)
-    {
-        foreach (var c in transition.Conditions)
-            if (controller!.Parameters.TryGetValue(c.Parameter, out var p) && p.Kind == ParameterKind.Trigger) values[c.Parameter] = 0f;
-    }
-
     void ApplyPose()
     {
         if (current == null || GameObject == null || GameObject.IsTemplate) return;
@@ -320,78 +388,118 @@ public sealed class Animator : Component
             ApplyAlone(current, currentTime);
             return;
         }
-        pose.Clear();
-        if (next != null && blendFromSnapshot)
+        // The blend's channels in the order they first appear: the snapshot's (or the current
+        // clip's), then the next clip's own.
+        int stamp = ++poseStamp;
+        poseOrder.Clear();
+        if (blendFromSnapshot)
         {
-            foreach (var (key, value) in snapshot) pose[key] = new Blend { A = value, HasA = true };
-        }
-        else Sample(current, currentTime, isNext: false);
-        float weight = 0f;
-        if (next != null)
-        {
-            Sample(next, nextTime, isNext: true);
-            weight = blendDuration <= 0f ? 1f : MathX.Clamp01(blendElapsed / blendDuration);
-        }
-        foreach (var ((target, property), blend) in pose)
-        {
-            if (target.GameObject.IsDestroyed) continue;
-            Vector3 value;
-            if (blend.HasA && blend.HasB) value = property switch
+            for (int i = 0; i < snapshot.Count; i++)
             {
-                AnimatedProperty.LocalEuler => Rotations.ToEuler(Rotations.Slerp(Rotations.Euler(blend.A), Rotations.Euler(blend.B), weight)),
-                AnimatedProperty.Active => weight >= 0.5f ? blend.B : blend.A,
-                _ => Vector3.Lerp(blend.A, blend.B, weight),
+                var (channel, value) = snapshot[i];
+                ref var c = ref Touch(channel, stamp);
+                c.A = value;
+                c.HasA = true;
+            }
+        }
+        else Sample(current, currentTime, isNext: false, stamp);
+        Sample(next, nextTime, isNext: true, stamp);
+        float weight = blendDuration <= 0f ? 1f : MathX.Clamp01(blendElapsed / blendDuration);
+        for (int i = 0; i < poseOrder.Count; i++)
+        {
+            int channel = poseOrder[i];
+            ref var c = ref channels[channel];
+            if (c.Target.GameObject.IsDestroyed) continue;
+            Vector3 value;
+            if (c.HasA && c.HasB) value = c.Property switch
+            {
+                AnimatedProperty.LocalEuler => Rotations.ToEuler(Rotations.Slerp(Rotations.Euler(c.A), Rotations.Euler(c.B), weight)),
+                AnimatedProperty.Active => weight >= 0.5f ? c.B : c.A,
+                _ => Vector3.Lerp(c.A, c.B, weight),
             };
-            else value = blend.HasA ? blend.A : blend.B;
-            SetProperty(target, property, value);
+            else value = c.HasA ? c.A : c.B;
+            SetProperty(channel, value);
         }
     }
 
+    ref Channel Touch(int channel, int stamp)
+    {
+        ref var c = ref channels[channel];
+        if (c.Stamp != stamp)
+        {
+            c.Stamp = stamp;
+            c.HasA = c.HasB = false;
+            c.A = c.B = default;
+            poseOrder.Add(channel);
+        }
+        return ref c;
+    }
+
     // Without a blend the pose is the clip's own values, set straight from its curves (every frame for
-    // every animator, so without the pose table).
+    // every animator, so without the blend table).
     void ApplyAlone(AnimatorState state, float timeSeconds)
     {
         var clip = state.Clip;
         float t = SampleTime(clip, timeSeconds);
         var binding = BindingsOf(clip);
-        foreach (int i in binding.Applied)
+        var applied = binding.Applied;
+        var curves = clip.Curves;
+        for (int k = 0; k < applied.Length; k++)
         {
-            var target = binding.Targets[i]!;
-            if (target.GameObject.IsDestroyed) continue;
-            var curve = clip.Curves[i];
-            SetProperty(target, curve.Property, curve.Evaluate(t));
+            int i = applied[k];
+            int channel = binding.Channels[i];
+            if (channels[channel].Target.GameObject.IsDestroyed) continue;
+            SetProperty(channel, curves[i].Evaluate(t));
         }
     }
 
-    static void SetProperty(Transform target, AnimatedProperty property, Vector3 value)
+    // Every write counts as a move, also of the same value: physics re-places what hangs below.
+    void SetProperty(int channel, Vector3 value)
     {
-        switch (property)
+        ref var c = ref channels[channel];
+        var target = c.Target;
+        switch (c.Property)
         {
-            case AnimatedProperty.LocalPosition: target.LocalPosition = value; break;
-            case AnimatedProperty.LocalEuler: target.LocalRotation = Rotations.Euler(value); break;
-            case AnimatedProperty.LocalScale: target.LocalScale = value; break;
+            case AnimatedProperty.LocalPosition:
+                target.LocalPosition = value;
+                break;
+            case AnimatedProperty.LocalEuler:
+                if (!c.HasLastEuler || !SameBits(c.LastEuler, value))
+                {
+                    c.LastEuler = value;
+                    c.LastRotation = Quaternion.Normalize(Rotations.Euler(value));
+                    c.HasLastEuler = true;
+                }
+                target.SetNormalizedLocalRotation(c.LastRotation);
+                break;
+            case AnimatedProperty.LocalScale:
+                target.LocalScale = value;
+                break;
             case AnimatedProperty.Active: target.GameObject.SetActive(value.X >= 0.5f); break;
         }
     }
 
+    static bool SameBits(Vector3 a, Vector3 b)
+        => BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
+
     static float SampleTime(AnimationClip clip, float timeSeconds)
         => clip.Loop ? MathX.Repeat(timeSeconds, clip.LengthSeconds) : MathX.Clamp(timeSeconds, 0f, clip.LengthSeconds);
 
-    void Sample(AnimatorState state, float timeSeconds, bool isNext)
+    void Sample(AnimatorState state, float timeSeconds, bool isNext, int stamp)
     {
         var clip = state.Clip;
         float t = SampleTime(clip, timeSeconds);
-        var targets = BindingsOf(clip).Targets;
-        for (int i = 0; i < clip.Curves.Length; i++)
+        var binding = BindingsOf(clip);
+        var curves = clip.Curves;
+        for (int i = 0; i < curves.Length; i++)
         {
-            var target = targets[i];
-            if (target == null) continue;
-            var curve = clip.Curves[i];
-            var key = (target, curve.Property);
-            pose.TryGetValue(key, out var blend);
-            if (isNext) { blend.B = curve.Evaluate(t); blend.HasB = true; }
-            else { blend.A = curve.Evaluate(t); blend.HasA = true; }
-            pose[key] = blend;
+            int channel = binding.Channels[i];
+            if (channel < 0) continue;
+            ref var c = ref Touch(channel, stamp);
+            if (isNext) { c.B = curves[i].Evaluate(t); c.HasB = true; }
+            else { c.A = curves[i].Evaluate(t); c.HasA = true; }
         }
     }
 
@@ -399,23 +507,35 @@ public sealed class Animator : Component
     {
         if (bindings.TryGetValue(clip, out var found)) return found;
         var targets = new Transform?[clip.Curves.Length];
-        var slotOf = new Dictionary<(Transform, AnimatedProperty), int>();
+        var curveChannels = new int[targets.Length];
+        var slotOf = new Dictionary<int, int>();
         var applied = new List<int>();
         for (int i = 0; i < targets.Length; i++)
         {
+            curveChannels[i] = -1;
             var target = targets[i] = FindPath(Transform, clip.Curves[i].Path);
             if (target == null) continue;
-            var key = (target, clip.Curves[i].Property);
-            if (slotOf.TryGetValue(key, out int slot)) applied[slot] = i;
+            int channel = curveChannels[i] = ChannelOf(target, clip.Curves[i].Property);
+            if (slotOf.TryGetValue(channel, out int slot)) applied[slot] = i;
             else
             {
-                slotOf[key] = applied.Count;
+                slotOf[channel] = applied.Count;
                 applied.Add(i);
             }
         }
-        found = new ClipBinding(targets, applied.ToArray());
+        found = new ClipBinding(targets, curveChannels, applied.ToArray());
         bindings[clip] = found;
         return found;
+    }
+
+    int ChannelOf(Transform target, AnimatedProperty property)
+    {
+        if (channelOf.TryGetValue((target, property), out int channel)) return channel;
+        channel = channelOf.Count;
+        channelOf[(target, property)] = channel;
+        if (channel >= channels.Length) Array.Resize(ref channels, Math.Max(16, channels.Length * 2));
+        channels[channel] = new Channel { Target = target, Property = property, Stamp = int.MinValue };
+        return channel;
     }
 
     static Transform? FindPath(Transform root, string path)

@@ -81,9 +81,13 @@ public sealed class AnimatorController
     readonly Dictionary<string, AnimatorState> states = new(StringComparer.Ordinal);
     readonly Dictionary<string, AnimatorParameter> parameters = new(StringComparer.Ordinal);
     readonly List<AnimatorTransition> transitions = new();
-    // Evaluation order split once (animators read it every frame): any-state transitions, then those out of each state.
-    AnimatorTransition[]? anyStateTransitions;
-    Dictionary<string, AnimatorTransition[]>? transitionsFrom;
+    // Parameter slots in the order first declared; an animator keeps its values in an array by slot.
+    readonly Dictionary<string, int> parameterSlots = new(StringComparer.Ordinal);
+    readonly List<AnimatorParameter> parametersBySlot = new();
+    string? freezeParameter;
+    // What animators read every frame, worked out once: any-state transitions, then those out of
+    // each state, with their conditions as parameter slots.
+    ControllerPlan? plan;
 
     /// <summary>Creates an empty controller.</summary>
     public AnimatorController(string name) => Name = name;
@@ -98,7 +102,11 @@ public sealed class AnimatorController
     /// A bool parameter that, while true, stops every transition of this controller (replays
     /// drive the states themselves).
     /// </summary>
-    public string? FreezeParameter { get; set; }
+    public string? FreezeParameter
+    {
+        get => freezeParameter;
+        set { freezeParameter = value; plan = null; }
+    }
 
     /// <summary>Seconds over which <see cref="Animator.Play"/> blends into the new state (0: at once).</summary>
     public float PlayBlendSeconds { get; set; }
@@ -115,6 +123,7 @@ public sealed class AnimatorController
     {
         if (!states.TryAdd(state.Name, state)) throw new ArgumentException($"Controller '{Name}' already has a state '{state.Name}'.");
         DefaultState ??= state.Name;
+        plan = null;
         return this;
     }
 
@@ -125,7 +134,15 @@ public sealed class AnimatorController
     /// <summary>Declares a parameter.</summary>
     public AnimatorController AddParameter(string name, ParameterKind kind, float defaultValue = 0f)
     {
-        parameters[name] = new AnimatorParameter(name, kind, defaultValue);
+        var parameter = new AnimatorParameter(name, kind, defaultValue);
+        parameters[name] = parameter;
+        if (parameterSlots.TryGetValue(name, out int slot)) parametersBySlot[slot] = parameter;
+        else
+        {
+            parameterSlots[name] = parametersBySlot.Count;
+            parametersBySlot.Add(parameter);
+        }
+        plan = null;
         return this;
     }
 
@@ -137,35 +154,96 @@ public sealed class AnimatorController
         foreach (var condition in transition.Conditions)
             if (!parameters.ContainsKey(condition.Parameter)) throw new ArgumentException($"Controller '{Name}': no parameter '{condition.Parameter}'.");
         transitions.Add(transition);
-        anyStateTransitions = null;
-        transitionsFrom = null;
+        plan = null;
         return this;
     }
 
-    /// <summary>The any-state transitions in the order added.</summary>
-    internal AnimatorTransition[] AnyStateTransitions
-    {
-        get
-        {
-            if (anyStateTransitions == null) SplitTransitions();
-            return anyStateTransitions!;
-        }
-    }
+    /// <summary>Number of parameter slots (every parameter ever declared).</summary>
+    internal int ParameterSlotCount => parametersBySlot.Count;
 
-    /// <summary>The transitions out of <paramref name="stateName"/> in the order added.</summary>
-    internal AnimatorTransition[] TransitionsFrom(string stateName)
-    {
-        if (transitionsFrom == null) SplitTransitions();
-        return transitionsFrom!.TryGetValue(stateName, out var found) ? found : Array.Empty<AnimatorTransition>();
-    }
+    /// <summary>The parameter in a slot.</summary>
+    internal AnimatorParameter ParameterAt(int slot) => parametersBySlot[slot];
 
-    void SplitTransitions()
-    {
-        anyStateTransitions = transitions.Where(t => t.From == null).ToArray();
-        transitionsFrom = transitions.Where(t => t.From != null).GroupBy(t => t.From!, StringComparer.Ordinal)
-            .ToDictionary(g => g.Key, g => g.ToArray(), StringComparer.Ordinal);
-    }
+    /// <summary>The slot of a declared parameter, or -1.</summary>
+    internal int SlotOf(string name) => parameterSlots.TryGetValue(name, out int slot) ? slot : -1;
+
+    /// <summary>The evaluation plan, rebuilt after any change to the controller.</summary>
+    internal ControllerPlan Plan => plan ??= new ControllerPlan(this);
 
     /// <summary>A state by name, or null.</summary>
     public AnimatorState? FindState(string name) => states.TryGetValue(name, out var state) ? state : null;
+}
+
+/// <summary>A transition with its conditions resolved to parameter slots and its target state found.</summary>
+internal sealed class CompiledTransition
+{
+    public CompiledTransition(AnimatorTransition transition, AnimatorController controller)
+    {
+        Transition = transition;
+        To = controller.FindState(transition.To)!;
+        var conditions = transition.Conditions;
+        ConditionSlots = new int[conditions.Count];
+        var triggers = new List<int>();
+        for (int i = 0; i < conditions.Count; i++)
+        {
+            int slot = ConditionSlots[i] = controller.SlotOf(conditions[i].Parameter);
+            if (slot >= 0 && controller.ParameterAt(slot).Kind == ParameterKind.Trigger) triggers.Add(slot);
+        }
+        TriggerSlots = triggers.ToArray();
+    }
+
+    public AnimatorTransition Transition { get; }
+    public AnimatorState To { get; }
+    /// <summary>Slot of each condition's parameter (-1 when not declared: it reads 0).</summary>
+    public int[] ConditionSlots { get; }
+    /// <summary>Slots of the trigger parameters firing consumes, one per condition that names one.</summary>
+    public int[] TriggerSlots { get; }
+}
+
+/// <summary>What an animator of this controller reads per state.</summary>
+internal sealed class StatePlan
+{
+    public StatePlan(int speedSlot, CompiledTransition[] transitionsFrom)
+    {
+        SpeedSlot = speedSlot;
+        TransitionsFrom = transitionsFrom;
+    }
+
+    /// <summary>The slot of the speed parameter, -1 when none is named, -2 when it names an undeclared one (reads 0).</summary>
+    public int SpeedSlot { get; }
+    /// <summary>Transitions out of the state in the order added.</summary>
+    public CompiledTransition[] TransitionsFrom { get; }
+}
+
+/// <summary>A controller's transitions, states and parameters as slots, for animators to read every frame.</summary>
+internal sealed class ControllerPlan
+{
+    readonly Dictionary<AnimatorState, StatePlan> statePlans = new(ReferenceEqualityComparer.Instance);
+
+    public ControllerPlan(AnimatorController controller)
+    {
+        var all = controller.Transitions;
+        AnyState = all.Where(t => t.From == null).Select(t => new CompiledTransition(t, controller)).ToArray();
+        var from = all.Where(t => t.From != null).GroupBy(t => t.From!, StringComparer.Ordinal)
+            .ToDictionary(g => g.Key, g => g.Select(t => new CompiledTransition(t, controller)).ToArray(), StringComparer.Ordinal);
+        foreach (var state in controller.States.Values)
+        {
+            int speedSlot = state.SpeedParameter == null ? -1 : controller.SlotOf(state.SpeedParameter) is int s and >= 0 ? s : -2;
+            statePlans[state] = new StatePlan(speedSlot, from.TryGetValue(state.Name, out var found) ? found : Array.Empty<CompiledTransition>());
+        }
+        FreezeSlot = controller.FreezeParameter == null ? -1 : controller.SlotOf(controller.FreezeParameter);
+        HasFreeze = controller.FreezeParameter != null;
+    }
+
+    /// <summary>Any-state transitions in the order added.</summary>
+    public CompiledTransition[] AnyState { get; }
+    /// <summary>Whether the controller names a freeze parameter.</summary>
+    public bool HasFreeze { get; }
+    /// <summary>Slot of the freeze parameter (-1 when it is not declared, or there is none).</summary>
+    public int FreezeSlot { get; }
+
+    /// <summary>The plan of one of the controller's states (a state it does not hold has no transitions out).</summary>
+    public StatePlan Of(AnimatorState state) => statePlans.TryGetValue(state, out var found) ? found : Empty;
+
+    static readonly StatePlan Empty = new(-1, Array.Empty<CompiledTransition>());
 }

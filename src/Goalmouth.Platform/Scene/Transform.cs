@@ -15,7 +15,9 @@ public sealed class Transform
     Quaternion localRotation = Quaternion.Identity;
     Vector3 localScale = Vector3.One;
 
-    bool worldDirty = true;
+    // A new transform is a root at the origin: its cached world values already hold.
+    bool worldDirty;
+    int worldVersion;
     Vector3 worldPosition;
     Quaternion worldRotation = Quaternion.Identity;
     Vector3 lossyScale = Vector3.One;
@@ -51,8 +53,19 @@ public sealed class Transform
     /// <summary>This transform's index among its parent's children (0 for a root).</summary>
     public int SiblingIndex => Parent?.children.IndexOf(this) ?? 0;
 
-    /// <summary>Counts every change of this transform's world placement; physics uses it to notice teleports.</summary>
-    public int WorldVersion { get; private set; }
+    /// <summary>
+    /// Changes whenever this transform's world placement may have changed since it was last read;
+    /// equal values mean nothing moved it in between (physics uses it to notice teleports).
+    /// </summary>
+    public int WorldVersion
+    {
+        get
+        {
+            // A read leaves the cache clean, so the next change anywhere above counts again.
+            Refresh();
+            return worldVersion;
+        }
+    }
 
     /// <summary>The first direct child with this name, or null.</summary>
     public Transform? Find(string name)
@@ -110,6 +123,13 @@ public sealed class Transform
     {
         get => localRotation;
         set { localRotation = Quaternion.Normalize(value); MarkDirty(); }
+    }
+
+    /// <summary>Sets a local rotation that is already normalised (what the <see cref="LocalRotation"/> setter would store).</summary>
+    internal void SetNormalizedLocalRotation(Quaternion rotation)
+    {
+        localRotation = rotation;
+        MarkDirty();
     }
 
     /// <summary>Per-axis scale relative to the parent.</summary>
@@ -234,15 +254,13 @@ public sealed class Transform
 
     void MarkDirty()
     {
-        // Always walk down: descendants count their own world changes for physics.
-        WorldVersion++;
+        // A dirty transform has dirty descendants (a refresh cleans ancestors first) and has counted
+        // its change since its version was last read, so the walk stops there.
+        if (worldDirty) return;
         worldDirty = true;
-        MarkChildrenDirty();
-    }
-
-    void MarkChildrenDirty()
-    {
-        foreach (var child in children) child.MarkDirty();
+        worldVersion++;
+        var list = children;
+        for (int i = 0; i < list.Count; i++) list[i].MarkDirty();
     }
 
     void Refresh()

@@ -168,4 +168,35 @@ public class AnimatorTests
         Assert.Equal("idle", b.CurrentStateName);
         Assert.Equal("idle", original.CurrentStateName);
     }
+
+    [Fact]
+    public void A_trigger_fires_one_transition_and_is_consumed_and_parameters_follow_their_controller()
+    {
+        var (world, animator, leg, _) = Build();
+        var controller = animator.Controller!;
+        controller.AddParameter("kickNow", ParameterKind.Trigger)
+            .AddTransition(new AnimatorTransition { To = "kick", Conditions = new[] { new TransitionCondition("kickNow", ConditionMode.IsTrue) }, DurationSeconds = 0.05f });
+        world.Host.Step();
+        // Declared after the animator took its defaults: reads 0 until set, then holds what was set.
+        Assert.False(animator.GetBool("kickNow"));
+        animator.SetTrigger("kickNow");
+        Assert.True(animator.GetBool("kickNow"));
+        world.Host.Step();
+        Assert.Equal("kick", animator.NextStateName);
+        Assert.False(animator.GetBool("kickNow"));
+        world.Host.Run(5);
+        Assert.Equal("kick", animator.CurrentStateName);
+        Assert.False(animator.IsInTransition);
+
+        // An undeclared name is refused with a controller and kept without one.
+        animator.SetFloat("nope", 2f);
+        Assert.Equal(0f, animator.GetFloat("nope"));
+        animator.Controller = null;
+        animator.SetFloat("nope", 2f);
+        Assert.Equal(2f, animator.GetFloat("nope"));
+        animator.Controller = controller;
+        Assert.Equal(0f, animator.GetFloat("nope"));
+        Assert.Equal("idle", animator.CurrentStateName);
+        Assert.Equal(Vector3.Zero, leg.LocalEulerAngles);
+    }
 }

@@ -1,0 +1,98 @@
+using System.Numerics;
+using Goalmouth.Platform.Scene;
+
+namespace Goalmouth.Platform.Tests.Core;
+
+public class TransformTests
+{
+    static (TestWorld World, Transform Root, Transform Mid, Transform Leaf) Chain()
+    {
+        var world = new TestWorld();
+        var root = world.Engine.CreateObject("root").Transform;
+        var mid = world.Engine.CreateObject("mid", root).Transform;
+        var leaf = world.Engine.CreateObject("leaf", mid).Transform;
+        mid.LocalPosition = new Vector3(1, 0, 0);
+        leaf.LocalPosition = new Vector3(0, 0, 2);
+        return (world, root, mid, leaf);
+    }
+
+    static void AssertNear(Vector3 expected, Vector3 actual) => Assert.True(Vector3.Distance(expected, actual) < 1e-5f, $"expected {expected}, got {actual}");
+
+    // Each step changes one link of the chain, some before the leaf was ever read again, some
+    // twice in a row: the leaf's world placement must always follow the latest locals.
+    public static TheoryData<string> Moves => new() { "root moves", "root moves twice unread", "mid turns then root moves", "leaf reparented to root", "root scaled" };
+
+    [Theory]
+    [MemberData(nameof(Moves))]
+    public void A_descendant_read_after_its_ancestors_moved_has_the_world_placement_of_the_latest_locals(string move)
+    {
+        var (world, root, mid, leaf) = Chain();
+        AssertNear(new Vector3(1, 0, 2), leaf.Position);
+        Vector3 expected;
+        switch (move)
+        {
+            case "root moves":
+                root.Position = new Vector3(5, 0, 0);
+                expected = new Vector3(6, 0, 2);
+                break;
+            case "root moves twice unread":
+                root.Position = new Vector3(5, 0, 0);
+                mid.LocalPosition = new Vector3(2, 0, 0);
+                root.Position = new Vector3(-5, 1, 0);
+                expected = new Vector3(-3, 1, 2);
+                break;
+            case "mid turns then root moves":
+                mid.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+                _ = mid.Position; // the middle is clean again, the leaf still dirty
+                root.Position = new Vector3(0, 0, 10);
+                expected = new Vector3(1, 0, 10) + Vector3.Transform(new Vector3(0, 0, 2), mid.Rotation);
+                break;
+            case "leaf reparented to root":
+                root.Position = new Vector3(3, 0, 0);
+                leaf.SetParent(root, keepWorld: false);
+                root.Position = new Vector3(4, 0, 0);
+                expected = new Vector3(4, 0, 2);
+                break;
+            default:
+                root.LocalScale = new Vector3(2, 2, 2);
+                expected = new Vector3(2, 0, 4);
+                break;
+        }
+        AssertNear(expected, leaf.Position);
+        AssertNear(expected, leaf.LocalToWorld.Translation);
+        AssertNear(leaf.LocalPosition, leaf.Parent!.InverseTransformPoint(leaf.Position));
+    }
+
+    [Fact]
+    public void The_world_version_changes_exactly_when_something_moved_the_transform_since_it_was_read()
+    {
+        var (world, root, mid, leaf) = Chain();
+        int seen = leaf.WorldVersion;
+        Assert.Equal(seen, leaf.WorldVersion);
+
+        root.Position = new Vector3(1, 2, 3);
+        root.Position = new Vector3(2, 2, 3); // a second change before anyone looked
+        int afterMove = leaf.WorldVersion;
+        Assert.NotEqual(seen, afterMove);
+
+        mid.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.3f);
+        Assert.NotEqual(afterMove, leaf.WorldVersion);
+
+        int settled = leaf.WorldVersion;
+        var sibling = world.Engine.CreateObject("sibling", mid).Transform;
+        sibling.LocalPosition = Vector3.One;
+        Assert.Equal(settled, leaf.WorldVersion);
+    }
+
+    [Fact]
+    public void A_new_root_moved_before_anyone_read_it_no_longer_has_its_first_version()
+    {
+        var world = new TestWorld();
+        var fresh = world.Engine.CreateObject("fresh").Transform;
+        var untouched = world.Engine.CreateObject("untouched").Transform;
+        fresh.Position = new Vector3(0, 1, 0);
+        // Code that keeps "the version I last saw" starting from a fresh transform's value must see the move.
+        Assert.NotEqual(untouched.WorldVersion, fresh.WorldVersion);
+        AssertNear(new Vector3(0, 1, 0), fresh.Position);
+    }
+}
