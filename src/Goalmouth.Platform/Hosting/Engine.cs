@@ -21,6 +21,8 @@ public sealed partial class Engine
     readonly List<GameObject> liveObjects = new();
     readonly List<GameObject> templates = new();
     readonly List<Behaviour> behaviours = new();
+    // The behaviours that have each routine, in creation order (the frame walks only these).
+    readonly List<Behaviour> fixedUpdaters = new(), updaters = new(), lateUpdaters = new();
     readonly List<Behaviour> pendingStart = new();
     readonly List<GameObject> destroyQueue = new();
     readonly List<Component> componentDestroyQueue = new();
@@ -259,11 +261,13 @@ public sealed partial class Engine
             try
             {
                 RunStartPass();
-                int count = behaviours.Count;
+                int count = fixedUpdaters.Count;
                 for (int i = 0; i < count; i++)
                 {
-                    var b = behaviours[i];
-                    if (b.hooks.FixedUpdate && b.started && b.IsActiveAndEnabled) Guard(b, static x => x.FixedUpdate(), "FixedUpdate");
+                    var b = fixedUpdaters[i];
+                    if (!b.started || !b.IsActiveAndEnabled) continue;
+                    if (rethrow) b.FixedUpdate();
+                    else Guard(b, static x => x.FixedUpdate(), "FixedUpdate");
                 }
                 Physics.Step(Time.FixedStepSeconds);
                 Sequences.ResumeStepWaits();
@@ -277,21 +281,25 @@ public sealed partial class Engine
         RunStartPass();
         Audio.FlushAutoPlay();
 
-        int frameCount = behaviours.Count;
+        int frameCount = updaters.Count;
         for (int i = 0; i < frameCount; i++)
         {
-            var b = behaviours[i];
-            if (b.hooks.Update && b.started && b.IsActiveAndEnabled) Guard(b, static x => x.Update(), "Update");
+            var b = updaters[i];
+            if (!b.started || !b.IsActiveAndEnabled) continue;
+            if (rethrow) b.Update();
+            else Guard(b, static x => x.Update(), "Update");
         }
 
         Guard(resumeFrameWaits ??= Sequences.ResumeFrameWaits, "timed sequences");
         Guard(tickAnimation ??= () => Animation.Tick(Time.FrameDeltaSeconds), "animation");
 
-        int lateCount = behaviours.Count;
+        int lateCount = lateUpdaters.Count;
         for (int i = 0; i < lateCount; i++)
         {
-            var b = behaviours[i];
-            if (b.hooks.LateUpdate && b.started && b.IsActiveAndEnabled) Guard(b, static x => x.LateUpdate(), "LateUpdate");
+            var b = lateUpdaters[i];
+            if (!b.started || !b.IsActiveAndEnabled) continue;
+            if (rethrow) b.LateUpdate();
+            else Guard(b, static x => x.LateUpdate(), "LateUpdate");
         }
 
         EndOfFrame();
@@ -388,6 +396,9 @@ public sealed partial class Engine
         liveObjects.RemoveAll(o => o.IsDestroyed);
         templates.RemoveAll(o => o.IsDestroyed);
         behaviours.RemoveAll(b => b.IsDestroyed);
+        fixedUpdaters.RemoveAll(b => b.IsDestroyed);
+        updaters.RemoveAll(b => b.IsDestroyed);
+        lateUpdaters.RemoveAll(b => b.IsDestroyed);
         pendingStart.RemoveAll(b => b.IsDestroyed);
     }
 
@@ -403,6 +414,9 @@ public sealed partial class Engine
             BehaviourRegistrations++;
             b.hooks = BehaviourHooks.For(b.GetType());
             behaviours.Add(b);
+            if (b.hooks.FixedUpdate) fixedUpdaters.Add(b);
+            if (b.hooks.Update) updaters.Add(b);
+            if (b.hooks.LateUpdate) lateUpdaters.Add(b);
             pendingStart.Add(b);
         }
         GuardComponent(component, static c => c.OnAttached(), "attach");

@@ -9,7 +9,9 @@ namespace Goalmouth.Platform.Time;
 /// </summary>
 public sealed class Sequence
 {
-    internal readonly Stack<IEnumerator> stack = new();
+    // The iterator running now; the ones it was started from wait below it (most sequences nest none).
+    internal IEnumerator? top;
+    internal Stack<IEnumerator>? below;
     internal WaitKind waitKind;
     internal double resumeAt;
     internal long setOnFrame;
@@ -20,7 +22,7 @@ public sealed class Sequence
     {
         Owner = owner;
         Order = order;
-        stack.Push(routine);
+        top = routine;
     }
 
     /// <summary>The behaviour that started it.</summary>

@@ -93,7 +93,7 @@ public sealed class SequenceScheduler
                 sequence.IsDone = true;
                 return;
             }
-            var top = sequence.stack.Peek();
+            var top = sequence.top!;
             bool more;
             try
             {
@@ -106,12 +106,13 @@ public sealed class SequenceScheduler
             }
             if (!more)
             {
-                sequence.stack.Pop();
-                if (sequence.stack.Count == 0)
+                if (sequence.below is not { Count: > 0 } below)
                 {
+                    sequence.top = null;
                     sequence.IsDone = true;
                     return;
                 }
+                sequence.top = below.Pop();
                 continue;
             }
             switch (top.Current)
@@ -133,7 +134,8 @@ public sealed class SequenceScheduler
                     if (other.IsDone) continue;
                     return;
                 case IEnumerator nested:
-                    sequence.stack.Push(nested);
+                    (sequence.below ??= new Stack<IEnumerator>()).Push(top);
+                    sequence.top = nested;
                     continue;
                 default:
                     SetWait(sequence, Sequence.WaitKind.NextFrame);
