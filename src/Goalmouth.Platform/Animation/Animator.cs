@@ -23,6 +23,8 @@ public sealed class Animator : Component
     // Without a controller any name can be set (a controller put on later starts from its defaults).
     readonly Dictionary<string, float> looseValues = new(StringComparer.Ordinal);
     readonly Dictionary<AnimationClip, ClipBinding> bindings = new();
+    AnimationClip? recentClip, otherClip;
+    ClipBinding? recentBinding, otherBinding;
     // Every (object, property) a bound clip drives gets a channel; a blend works on channels.
     readonly Dictionary<(Transform, AnimatedProperty), int> channelOf = new();
     Channel[] channels = Array.Empty<Channel>();
@@ -233,6 +235,8 @@ public sealed class Animator : Component
     {
         looseValues.Clear();
         bindings.Clear();
+        recentClip = otherClip = null;
+        recentBinding = otherBinding = null;
         snapshot.Clear();
         channelOf.Clear();
         channels = Array.Empty<Channel>();
@@ -504,6 +508,19 @@ public sealed class Animator : Component
     }
 
     ClipBinding BindingsOf(AnimationClip clip)
+    {
+        // A frame asks for the playing clip (and during a blend the next one): two remembered answers skip the table.
+        if (ReferenceEquals(clip, recentClip)) return recentBinding!;
+        if (ReferenceEquals(clip, otherClip)) return otherBinding!;
+        var found = LookUpBinding(clip);
+        otherClip = recentClip;
+        otherBinding = recentBinding;
+        recentClip = clip;
+        recentBinding = found;
+        return found;
+    }
+
+    ClipBinding LookUpBinding(AnimationClip clip)
     {
         if (bindings.TryGetValue(clip, out var found)) return found;
         var targets = new Transform?[clip.Curves.Length];
