@@ -334,7 +334,7 @@ public sealed class Animator : Component
         for (int i = 0; i < anyState.Length; i++)
         {
             var transition = anyState[i];
-            if (!transition.Transition.CanTransitionToSelf && (transition.Transition.To == current!.Name)) continue;
+            if (!transition.Transition.CanTransitionToSelf && ReferenceEquals(transition.To, current)) continue;
             if (TryFire(transition)) return;
         }
         var fromCurrent = PlanOf(current!).TransitionsFrom;
@@ -363,18 +363,19 @@ public sealed class Animator : Component
 
     bool ConditionsHold(CompiledTransition compiled)
     {
-        var conditions = compiled.Transition.Conditions;
         var slots = compiled.ConditionSlots;
+        var modes = compiled.Modes;
+        var thresholds = compiled.Thresholds;
         for (int i = 0; i < slots.Length; i++)
         {
-            var c = conditions[i];
             float v = Value(slots[i]);
-            bool holds = c.Mode switch
+            float threshold = thresholds[i];
+            bool holds = modes[i] switch
             {
-                ConditionMode.Greater => v > c.Threshold,
-                ConditionMode.Less => v < c.Threshold,
-                ConditionMode.GreaterOrEqual => v >= c.Threshold,
-                ConditionMode.LessOrEqual => v <= c.Threshold,
+                ConditionMode.Greater => v > threshold,
+                ConditionMode.Less => v < threshold,
+                ConditionMode.GreaterOrEqual => v >= threshold,
+                ConditionMode.LessOrEqual => v <= threshold,
                 ConditionMode.IsTrue => v != 0f,
                 ConditionMode.IsFalse => v == 0f,
                 _ => false,

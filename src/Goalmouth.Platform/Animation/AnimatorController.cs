@@ -183,9 +183,13 @@ internal sealed class CompiledTransition
         To = controller.FindState(transition.To)!;
         var conditions = transition.Conditions;
         ConditionSlots = new int[conditions.Count];
+        Modes = new ConditionMode[conditions.Count];
+        Thresholds = new float[conditions.Count];
         var triggers = new List<int>();
         for (int i = 0; i < conditions.Count; i++)
         {
+            Modes[i] = conditions[i].Mode;
+            Thresholds[i] = conditions[i].Threshold;
             int slot = ConditionSlots[i] = controller.SlotOf(conditions[i].Parameter);
             if (slot >= 0 && controller.ParameterAt(slot).Kind == ParameterKind.Trigger) triggers.Add(slot);
         }
@@ -196,6 +200,10 @@ internal sealed class CompiledTransition
     public AnimatorState To { get; }
     /// <summary>Slot of each condition's parameter (-1 when not declared: it reads 0).</summary>
     public int[] ConditionSlots { get; }
+    /// <summary>Each condition's comparison.</summary>
+    public ConditionMode[] Modes { get; }
+    /// <summary>Each condition's threshold.</summary>
+    public float[] Thresholds { get; }
     /// <summary>Slots of the trigger parameters firing consumes, one per condition that names one.</summary>
     public int[] TriggerSlots { get; }
 }
