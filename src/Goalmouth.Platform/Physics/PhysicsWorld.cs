@@ -90,13 +90,6 @@ public sealed partial class PhysicsWorld
     /// </summary>
     public float SmallBodySweepFraction { get; set; } = 0.75f;
 
-    /// <summary>
-    /// A small body is also swept in a step that can carry it further down than this (metres): it
-    /// meets the ground only once overlapping it, and would show sunk in by up to a step's fall.
-    /// Above what gravity alone adds in a step, so that a rolling or resting ball stays unswept.
-    /// </summary>
-    public float SmallBodySinkMetres { get; set; } = 0.005f;
-
     // Radius or half thickness (metres) of the thinnest solid collider ever placed: the least a swept body could meet.
     float thinnestSolidInWorldMetres = float.PositiveInfinity;
 
@@ -380,13 +373,13 @@ public sealed partial class PhysicsWorld
         float thinnest = body.thinnestSolidMetres;
         if (body.ContinuousCollision && !body.appliedKinematic && float.IsFinite(thinnest))
         {
-            bool small = thinnest < SmallBodyBelowMetres;
-            float reachMetres = small ? SmallBodySweepFraction * MathF.Min(thinnest, thinnestSolidInWorldMetres) : thinnest;
+            float reachMetres = thinnest < SmallBodyBelowMetres
+                ? SmallBodySweepFraction * MathF.Min(thinnest, thinnestSolidInWorldMetres)
+                : thinnest;
             float reach = reachMetres * UnitsPerMetre;
             // The velocity already holds this step's gravity and constant force, and Jitter moves the
             // body by it unchanged through the step, so this is the whole distance it can travel.
-            ccd = jb.Velocity.LengthSquared() * stepSeconds * stepSeconds > reach * reach
-                  || small && -jb.Velocity.Y * stepSeconds > SmallBodySinkMetres * UnitsPerMetre;
+            ccd = jb.Velocity.LengthSquared() * stepSeconds * stepSeconds > reach * reach;
         }
         if (jb.EnableCcd != ccd) jb.EnableCcd = ccd;
         // Jitter bounces a discrete contact at any speed, so a small body resting on its discrete
