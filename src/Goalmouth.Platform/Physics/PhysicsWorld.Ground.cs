@@ -44,28 +44,10 @@ public sealed partial class PhysicsWorld
         float top = g.Center.Y + g.HalfExtents.Y;
         // Over the inner part of the face and not sunk below it: the face is the nearest feature.
         if (low.Y < top || low.X - r < g.Min.X || low.X + r > g.Max.X || low.Z - r < g.Min.Z || low.Z + r > g.Max.Z) return false;
-        float gapMetres = low.Y - r - top;
-        bool small = body.Tag is Rigidbody owner && owner.thinnestSolidMetres < SmallBodyBelowMetres;
-        if (gapMetres >= 0f)
-        {
-            // A small body is held on the face by a contact that lets it close the gap and no more:
-            // found only once it had sunk, it would be pushed out and hop on every step it rests.
-            if (!small) return true;
-            float fallMetres = -body.Velocity.Y * MetresPerUnit * currentStepSeconds;
-            if (gapMetres >= fallMetres) return true;
-        }
+        if (low.Y - r >= top) return true;
 
         JVector onGround = ToJitter(new Vector3(low.X, top, low.Z));
         JVector onBody = ToJitter(new Vector3(low.X, low.Y - r, low.Z));
-        if (small)
-        {
-            // A rolling sphere touches at one point only: the points Jitter kept from earlier steps
-            // turn with the ball and would hold it sunk into the face.
-            bool groundFirst = ground.ShapeId < moving.ShapeId;
-            world.GetOrCreateArbiter(groundFirst ? ground.ShapeId : moving.ShapeId, groundFirst ? moving.ShapeId : ground.ShapeId,
-                groundFirst ? ground.RigidBody : body, groundFirst ? body : ground.RigidBody, out var arbiter);
-            arbiter.Handle.Data.UsageMask = 0;
-        }
         // Jitter keys a pair by its shapes in id order, the normal pointing from the first to the second.
         if (ground.ShapeId < moving.ShapeId)
             world.RegisterContact(ground.ShapeId, moving.ShapeId, ground.RigidBody, body, onGround, onBody, new JVector(0f, 1f, 0f));

@@ -47,7 +47,6 @@ public sealed partial class PhysicsWorld
     // Counts registrations and removals of bodies: a collider's owner can change only then or when its transform changes.
     int ownersVersion;
     long stepIndex;
-    float currentStepSeconds;
 
     internal PhysicsWorld(Engine engine)
     {
@@ -75,23 +74,11 @@ public sealed partial class PhysicsWorld
     public float BounceThresholdSpeed { get; set; } = 0.5f;
 
     /// <summary>
-    /// Bodies whose thinnest solid collider has a smaller radius (metres) count as small (the ball):
-    /// Jitter's discrete contacts let them sink and hop by a noticeable part of their size, so they
-    /// are swept well before a step could carry them through anything (see <see cref="SmallBodySweepFraction"/>).
-    /// Larger bodies are swept only once a step carries them further than their own radius.
+    /// Bodies whose thinnest solid collider has a smaller radius (metres) are swept in every step, not
+    /// only when fast: Jitter's discrete contacts let such a small body (the ball) sink and hop by a
+    /// noticeable part of its size, while swept contacts hold it exactly on the surface.
     /// </summary>
-    public float SmallBodyBelowMetres { get; set; } = 0.05f;
-
-    /// <summary>
-    /// A small body is swept in a step that can carry it further than this fraction of the smaller of
-    /// its own radius and the thinnest solid collider in the world (the goal frame). Slower, discrete
-    /// contacts find it touching before its centre can reach anything's core, and a rolling or resting
-    /// ball needs no sweep.
-    /// </summary>
-    public float SmallBodySweepFraction { get; set; } = 0.75f;
-
-    // Radius or half thickness (metres) of the thinnest solid collider ever placed: the least a swept body could meet.
-    float thinnestSolidInWorldMetres = float.PositiveInfinity;
+    public float AlwaysSweepBelowMetres { get; set; } = 0.05f;
 
     /// <summary>Physics steps run so far.</summary>
     public long StepCount => stepIndex;
@@ -256,7 +243,6 @@ public sealed partial class PhysicsWorld
     internal void Step(float stepSeconds)
     {
         stepIndex++;
-        currentStepSeconds = stepSeconds;
         if (bodiesRemoved) { bodies.RemoveAll(b => !b.registered); bodiesRemoved = false; }
         if (collidersRemoved)
         {
@@ -337,6 +323,7 @@ public sealed partial class PhysicsWorld
         if (jb.AllowedMotion != motion) jb.AllowedMotion = motion;
         jb.AffectedByGravity = false;
         jb.Damping = (PerStep(body.LinearDamping, stepSeconds), PerStep(body.AngularDamping, stepSeconds));
+        jb.Restitution = Math.Clamp(body.Restitution, 0f, 1f);
         jb.Friction = MathF.Max(0f, body.Friction);
         body.thinnestSolidMetres = float.PositiveInfinity;
 
@@ -361,10 +348,10 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>
-    /// Sweeps a body when one step could carry it through something solid: further than the radius of
-    /// its thinnest solid collider, or for a small body (see <see cref="SmallBodyBelowMetres"/>) a
-    /// fraction of that or of the thinnest solid in the world. Slower, sampled overlaps are never deep
-    /// enough to push it out through the far side, and sweeping every moving body would dominate the step.
+    /// Sweeps a body when it is small (see <see cref="AlwaysSweepBelowMetres"/>) or when one step
+    /// carries it further than the radius of its thinnest solid collider. Slower, a larger body's
+    /// sampled overlaps are never deep enough to push it out through the far side of a thin wall,
+    /// and sweeping every moving body would dominate the step.
     /// </summary>
     void UpdateSweeping(Rigidbody body, float stepSeconds)
     {
@@ -373,24 +360,11 @@ public sealed partial class PhysicsWorld
         float thinnest = body.thinnestSolidMetres;
         if (body.ContinuousCollision && !body.appliedKinematic && float.IsFinite(thinnest))
         {
-            float reachMetres = thinnest < SmallBodyBelowMetres
-                ? SmallBodySweepFraction * MathF.Min(thinnest, thinnestSolidInWorldMetres)
-                : thinnest;
-            float reach = reachMetres * UnitsPerMetre;
-            // The velocity already holds this step's gravity and constant force, and Jitter moves the
-            // body by it unchanged through the step, so this is the whole distance it can travel.
-            ccd = jb.Velocity.LengthSquared() * stepSeconds * stepSeconds > reach * reach;
+            float reach = thinnest * UnitsPerMetre;
+            ccd = thinnest < AlwaysSweepBelowMetres || jb.Velocity.LengthSquared() * stepSeconds * stepSeconds > reach * reach;
         }
         if (jb.EnableCcd != ccd) jb.EnableCcd = ccd;
-        // Jitter bounces a discrete contact at any speed, so a small body resting on its discrete
-        // contacts would hop for ever; its bounce is added after the step, above the threshold only.
-        jb.Restitution = thinnest < SmallBodyBelowMetres ? 0f : Bounciness(body);
     }
-
-    static float Bounciness(Rigidbody body) => Math.Clamp(body.Restitution, 0f, 1f);
-
-    /// <summary>The restitution a Jitter body asks for, whether or not Jitter is left to apply it.</summary>
-    static float Bounciness(RigidBody jb) => jb.Tag is Rigidbody body ? Bounciness(body) : jb.Restitution;
 
     static float PerStep(float dampingPerSecond, float stepSeconds)
     {
@@ -453,8 +427,6 @@ public sealed partial class PhysicsWorld
             return;
         }
         collider.shape = collider.ComputeWorldShape();
-        float thinnestMetres = ThinnestMetres(collider.shape);
-        if (thinnestMetres < thinnestSolidInWorldMetres) thinnestSolidInWorldMetres = thinnestMetres;
 
         RigidBody host;
         Vector3 hostPosition;
@@ -494,8 +466,10 @@ public sealed partial class PhysicsWorld
 
         if (owner != null && host == owner.jitterBody)
         {
-            collider.thinnestMetres = thinnestMetres;
-            if (thinnestMetres < owner.thinnestSolidMetres) owner.thinnestSolidMetres = thinnestMetres;
+            var ws = collider.shape;
+            float thinnest = ws.Kind == ShapeKind.Box ? MathF.Min(ws.HalfExtents.X, MathF.Min(ws.HalfExtents.Y, ws.HalfExtents.Z)) : ws.Radius;
+            collider.thinnestMetres = thinnest;
+            if (thinnest < owner.thinnestSolidMetres) owner.thinnestSolidMetres = thinnest;
         }
 
         Quaternion inverseHost = Quaternion.Conjugate(hostRotation);
@@ -530,9 +504,6 @@ public sealed partial class PhysicsWorld
             collider.hostLocalRotation = localRotation;
         }
     }
-
-    static float ThinnestMetres(in WorldShape shape) =>
-        shape.Kind == ShapeKind.Box ? MathF.Min(shape.HalfExtents.X, MathF.Min(shape.HalfExtents.Y, shape.HalfExtents.Z)) : shape.Radius;
 
     /// <summary>
     /// Whether nothing the collider's shape and Jitter placement depend on changed since they were
@@ -608,7 +579,7 @@ public sealed partial class PhysicsWorld
             // Each pair of two dynamic bodies once, from its first body.
             if (other.MotionType == MotionType.Dynamic && arbiter.Body1 != jb) continue;
             // Without restitution on either side nothing bounces (players on the pitch).
-            if (MathF.Max(Bounciness(body), Bounciness(other)) <= 0f) continue;
+            if (MathF.Max(jb.Restitution, other.Restitution) <= 0f) continue;
             if (FirstPushingContact(ref arbiter.Handle.Data, out _)) bounceOrder.Add(arbiter);
         }
         // A body's contacts come in the order Jitter found them, which follows a per-process hash seed;
@@ -623,7 +594,7 @@ public sealed partial class PhysicsWorld
             Vector3 before1 = StartVelocity(b1), before2 = StartVelocity(b2);
             float approach = Vector3.Dot(before2 - before1, n);
             if (-approach <= BounceThresholdSpeed) continue;
-            float restitution = MathF.Max(Bounciness(b1), Bounciness(b2));
+            float restitution = MathF.Max(b1.Restitution, b2.Restitution);
             if (restitution <= 0f) continue;
             float now = Vector3.Dot(FromJitter(b2.Velocity) - FromJitter(b1.Velocity), n);
             float wanted = -restitution * approach;

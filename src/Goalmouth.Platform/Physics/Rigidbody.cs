@@ -28,7 +28,7 @@ public sealed class Rigidbody : Component
     public float Friction = 0.5f;
     /// <summary>
     /// Whether fast motion is swept so that the body cannot pass through thin colliders. A step is
-    /// swept only when it could carry the body through something solid (see <see cref="PhysicsWorld.SmallBodySweepFraction"/>).
+    /// swept only when it carries the body further than the radius of its thinnest solid collider.
     /// </summary>
     public bool ContinuousCollision = true;
 

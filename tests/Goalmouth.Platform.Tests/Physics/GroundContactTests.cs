@@ -28,7 +28,7 @@ public class GroundContactTests
     static PhysicsScene UnsweptScene(bool engineContacts)
     {
         var scene = new PhysicsScene();
-        scene.Physics.SmallBodyBelowMetres = 0f;
+        scene.Physics.AlwaysSweepBelowMetres = 0f;
         scene.Physics.FlatGroundContacts = engineContacts;
         return scene;
     }
