@@ -23,7 +23,7 @@ public class EngineBenchmarks
         public GameObject? Outside;
         public int[] Stats = { 1, 2, 3 };
         public List<Transform> Spots = new();
-        public float Value;
+        public float Value = 0.5f;
         public string Label = "part";
     }
 

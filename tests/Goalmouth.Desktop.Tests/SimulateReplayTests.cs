@@ -12,14 +12,14 @@ public class SimulateReplayTests
     // A divergence needs some thousands of physics steps with contacts to show, and not every
     // pair of runs hits one, so a few seeds run twice each, side by side.
     [Fact]
-    public void The_same_seed_gives_the_same_match_in_two_runs_of_the_program()
+    public async Task The_same_seed_gives_the_same_match_in_two_runs_of_the_program()
     {
         string repo = AppProcess.RepositoryRoot();
         string app = AppProcess.AppAssembly(repo);
         int[] seeds = [1, 5, 6];
         var runs = seeds.SelectMany(seed => new[] { seed, seed }).Select(seed => Task.Run(() => (Seed: seed, Run: AppProcess.Run("dotnet", repo, TimeSpan.FromMinutes(6),
             app, "simulate", "--home", "0", "--away", "19", "--seed", seed.ToString(), "--knockout", "--real-time", "2", "--json")))).ToArray();
-        Task.WaitAll(runs);
+        await Task.WhenAll(runs);
 
         foreach (var group in runs.Select(t => t.Result).GroupBy(r => r.Seed))
         {

@@ -188,11 +188,17 @@ public static class SoundsWriter
     private static double Note(string name) => name switch
     {
         // Equal temperament from A4 = 440 Hz.
-        "C4" => 440 * SoundMath.Semitones(-9), "E4" => 440 * SoundMath.Semitones(-5),
-        "G4" => 440 * SoundMath.Semitones(-2), "A4" => 440.0,
-        "C5" => 440 * SoundMath.Semitones(3), "D5" => 440 * SoundMath.Semitones(5),
-        "E5" => 440 * SoundMath.Semitones(7), "G5" => 440 * SoundMath.Semitones(10),
-        "A5" => 880.0, "D6" => 440 * SoundMath.Semitones(17), "A6" => 1760.0,
+        "C4" => 440 * SoundMath.Semitones(-9),
+        "E4" => 440 * SoundMath.Semitones(-5),
+        "G4" => 440 * SoundMath.Semitones(-2),
+        "A4" => 440.0,
+        "C5" => 440 * SoundMath.Semitones(3),
+        "D5" => 440 * SoundMath.Semitones(5),
+        "E5" => 440 * SoundMath.Semitones(7),
+        "G5" => 440 * SoundMath.Semitones(10),
+        "A5" => 880.0,
+        "D6" => 440 * SoundMath.Semitones(17),
+        "A6" => 1760.0,
         _ => throw new ArgumentOutOfRangeException(nameof(name)),
     };
 

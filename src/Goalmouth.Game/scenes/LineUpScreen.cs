@@ -216,11 +216,11 @@ public static class LineUpScreen
             int cx = (int)MathF.Round((p.X / pitchSize.X + 0.5f) * (width - 1));
             int cy = (int)MathF.Round((p.Y / pitchSize.Y + 0.5f) * (height - 1));
             for (int dx = -dot; dx <= dot; dx++)
-            for (int dy = -dot; dy <= dot; dy++)
-            {
-                int x = cx + dx, y = cy + dy;
-                if (dx * dx + dy * dy <= dot * dot && x >= 0 && y >= 0 && x < width && y < height) picture.SetPixel(x, y, Color.White);
-            }
+                for (int dy = -dot; dy <= dot; dy++)
+                {
+                    int x = cx + dx, y = cy + dy;
+                    if (dx * dx + dy * dy <= dot * dot && x >= 0 && y >= 0 && x < width && y < height) picture.SetPixel(x, y, Color.White);
+                }
         }
         picture.Apply();
         return picture;
@@ -233,12 +233,12 @@ public static class LineUpScreen
         var arrow = new Texture2D(size, size, "substitution arrow");
         arrow.Fill(Color.Clear);
         for (int y = 0; y < size; y++)
-        for (int x = 0; x < size; x++)
-        {
-            bool shaft = y >= 7 && x >= 5 && x <= 10;
-            bool head = y < 8 && MathF.Abs(x - 7.5f) <= y + 0.5f;
-            if (shaft || head) arrow.SetPixel(x, y, Color.White);
-        }
+            for (int x = 0; x < size; x++)
+            {
+                bool shaft = y >= 7 && x >= 5 && x <= 10;
+                bool head = y < 8 && MathF.Abs(x - 7.5f) <= y + 0.5f;
+                if (shaft || head) arrow.SetPixel(x, y, Color.White);
+            }
         arrow.Apply();
         return arrow;
     }

@@ -85,8 +85,17 @@ public sealed partial class PhysicsWorld
             int layer = c.GameObject.Layer;
             entries[i] = new SweepEntry
             {
-                MinX = shape.Min.X, MaxX = shape.Max.X, MinY = shape.Min.Y, MaxY = shape.Max.Y, MinZ = shape.Min.Z, MaxZ = shape.Max.Z,
-                LayerBit = 1u << layer, Collides = layerCollisions[layer], Trigger = c.IsTrigger, Owner = c.owner, Collider = c,
+                MinX = shape.Min.X,
+                MaxX = shape.Max.X,
+                MinY = shape.Min.Y,
+                MaxY = shape.Max.Y,
+                MinZ = shape.Min.Z,
+                MaxZ = shape.Max.Z,
+                LayerBit = 1u << layer,
+                Collides = layerCollisions[layer],
+                Trigger = c.IsTrigger,
+                Owner = c.owner,
+                Collider = c,
             };
         }
         // Insertion sort: the order of the last step is nearly right.

@@ -21,14 +21,24 @@ internal struct WorldShape
 
     public static WorldShape Sphere(Vector3 center, float radius) => new()
     {
-        Kind = ShapeKind.Sphere, Center = center, Radius = radius, Rotation = Quaternion.Identity,
-        Min = center - new Vector3(radius), Max = center + new Vector3(radius),
+        Kind = ShapeKind.Sphere,
+        Center = center,
+        Radius = radius,
+        Rotation = Quaternion.Identity,
+        Min = center - new Vector3(radius),
+        Max = center + new Vector3(radius),
     };
 
     public static WorldShape Capsule(Vector3 p0, Vector3 p1, float radius) => new()
     {
-        Kind = ShapeKind.Capsule, P0 = p0, P1 = p1, Center = (p0 + p1) * 0.5f, Radius = radius, Rotation = Quaternion.Identity,
-        Min = Vector3.Min(p0, p1) - new Vector3(radius), Max = Vector3.Max(p0, p1) + new Vector3(radius),
+        Kind = ShapeKind.Capsule,
+        P0 = p0,
+        P1 = p1,
+        Center = (p0 + p1) * 0.5f,
+        Radius = radius,
+        Rotation = Quaternion.Identity,
+        Min = Vector3.Min(p0, p1) - new Vector3(radius),
+        Max = Vector3.Max(p0, p1) + new Vector3(radius),
     };
 
     public static WorldShape Box(Vector3 center, Quaternion rotation, Vector3 halfExtents)
@@ -41,8 +51,12 @@ internal struct WorldShape
             MathF.Abs(m.M13) * halfExtents.X + MathF.Abs(m.M23) * halfExtents.Y + MathF.Abs(m.M33) * halfExtents.Z);
         return new WorldShape
         {
-            Kind = ShapeKind.Box, Center = center, Rotation = rotation, HalfExtents = halfExtents,
-            Min = center - extent, Max = center + extent,
+            Kind = ShapeKind.Box,
+            Center = center,
+            Rotation = rotation,
+            HalfExtents = halfExtents,
+            Min = center - extent,
+            Max = center + extent,
         };
     }
 
@@ -189,12 +203,12 @@ internal static class ShapeMath
             if (Separated(axesB[i], t, a, axesA, b, axesB)) return false;
         }
         for (int i = 0; i < 3; i++)
-        for (int j = 0; j < 3; j++)
-        {
-            Vector3 axis = Vector3.Cross(axesA[i], axesB[j]);
-            if (axis.LengthSquared() < 1e-10f) continue;
-            if (Separated(axis, t, a, axesA, b, axesB)) return false;
-        }
+            for (int j = 0; j < 3; j++)
+            {
+                Vector3 axis = Vector3.Cross(axesA[i], axesB[j]);
+                if (axis.LengthSquared() < 1e-10f) continue;
+                if (Separated(axis, t, a, axesA, b, axesB)) return false;
+            }
         return true;
     }
 
@@ -227,21 +241,21 @@ internal static class ShapeMath
             case ShapeKind.Sphere:
                 return RaySphere(shape.Center, shape.Radius, origin, direction, maxDistance, out distance, out normal);
             case ShapeKind.Box:
-            {
-                Quaternion inverse = Quaternion.Conjugate(shape.Rotation);
-                Vector3 localOrigin = Vector3.Transform(origin - shape.Center, inverse);
-                Vector3 localDirection = Vector3.Transform(direction, inverse);
-                normal = default;
-                distance = 0f;
-                if (IsInside(localOrigin, shape.HalfExtents)) return false;
-                if (!SegmentHitsLocalBox(localOrigin, localDirection, shape.HalfExtents, maxDistance, out distance)) return false;
-                Vector3 p = localOrigin + localDirection * distance;
-                Vector3 d = new(p.X / shape.HalfExtents.X, p.Y / shape.HalfExtents.Y, p.Z / shape.HalfExtents.Z);
-                Vector3 localNormal = MathF.Abs(d.X) >= MathF.Abs(d.Y) && MathF.Abs(d.X) >= MathF.Abs(d.Z) ? new Vector3(MathF.Sign(d.X), 0, 0)
-                    : MathF.Abs(d.Y) >= MathF.Abs(d.Z) ? new Vector3(0, MathF.Sign(d.Y), 0) : new Vector3(0, 0, MathF.Sign(d.Z));
-                normal = Vector3.Transform(localNormal, shape.Rotation);
-                return true;
-            }
+                {
+                    Quaternion inverse = Quaternion.Conjugate(shape.Rotation);
+                    Vector3 localOrigin = Vector3.Transform(origin - shape.Center, inverse);
+                    Vector3 localDirection = Vector3.Transform(direction, inverse);
+                    normal = default;
+                    distance = 0f;
+                    if (IsInside(localOrigin, shape.HalfExtents)) return false;
+                    if (!SegmentHitsLocalBox(localOrigin, localDirection, shape.HalfExtents, maxDistance, out distance)) return false;
+                    Vector3 p = localOrigin + localDirection * distance;
+                    Vector3 d = new(p.X / shape.HalfExtents.X, p.Y / shape.HalfExtents.Y, p.Z / shape.HalfExtents.Z);
+                    Vector3 localNormal = MathF.Abs(d.X) >= MathF.Abs(d.Y) && MathF.Abs(d.X) >= MathF.Abs(d.Z) ? new Vector3(MathF.Sign(d.X), 0, 0)
+                        : MathF.Abs(d.Y) >= MathF.Abs(d.Z) ? new Vector3(0, MathF.Sign(d.Y), 0) : new Vector3(0, 0, MathF.Sign(d.Z));
+                    normal = Vector3.Transform(localNormal, shape.Rotation);
+                    return true;
+                }
             default:
                 return RayCapsule(shape, origin, direction, maxDistance, out distance, out normal);
         }

@@ -8,15 +8,15 @@ public class KeeperAndHeaderTests
 {
     // The keeper faces +x; the ball's set-piece arrow points +z.
     [Theory]
-    [InlineData("throw",    0f, false, 8f,    1f,   0f)]   // strength 0 releases at 4
-    [InlineData("throw",    5f, true,  10f,   1f,   0f)]   // a throw ignores the set-piece arrow
-    [InlineData("pass",     5f, false, 8f,    1f,   0f)]
-    [InlineData("pass",     5f, true,  0f,    1f,   9f)]
-    [InlineData("passLL",   5f, false, 12.5f, 5f,   0f)]
-    [InlineData("passLong", 5f, false, 8f,    4f,   0f)]
-    [InlineData("passLong", 5f, true,  0f,    4f,   10f)]
-    [InlineData("shoot",    5f, false, 15f,   3.5f, 0f)]
-    [InlineData("shoot",    9f, false, 21f,   4.9f, 0f)]   // 7 at most
+    [InlineData("throw", 0f, false, 8f, 1f, 0f)]   // strength 0 releases at 4
+    [InlineData("throw", 5f, true, 10f, 1f, 0f)]   // a throw ignores the set-piece arrow
+    [InlineData("pass", 5f, false, 8f, 1f, 0f)]
+    [InlineData("pass", 5f, true, 0f, 1f, 9f)]
+    [InlineData("passLL", 5f, false, 12.5f, 5f, 0f)]
+    [InlineData("passLong", 5f, false, 8f, 4f, 0f)]
+    [InlineData("passLong", 5f, true, 0f, 4f, 10f)]
+    [InlineData("shoot", 5f, false, 15f, 3.5f, 0f)]
+    [InlineData("shoot", 9f, false, 21f, 4.9f, 0f)]   // 7 at most
     public void Keeper_release_velocity(string kind, float luc, bool arrow, float vx, float vy, float vz)
     {
         var w = new BallWorld();

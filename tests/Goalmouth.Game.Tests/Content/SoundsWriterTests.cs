@@ -77,7 +77,7 @@ public class SoundsWriterTests(GeneratedSounds generated) : IClassFixture<Genera
         SoundBankSource crowd = generated.Bank.Find(0)!;
         Assert.True(crowd.Loop && crowd.PlayOnStart && crowd.Clip is not null);
         Assert.Equal("ball_kick.wav", generated.Bank.Ball.File);
-        Assert.False(generated.Bank.Sources.Where(s => s != crowd).Any(s => s.Loop || s.PlayOnStart));
+        Assert.DoesNotContain(generated.Bank.Sources.Where(s => s != crowd), s => s.Loop || s.PlayOnStart);
     }
 
     /// <summary>Each clip's length in seconds (min, max).</summary>

@@ -84,7 +84,9 @@ internal sealed class ReplayWorld
         c.AddState(Clip(Walk, 1f, loop: true, 0.1f)).AddState(Clip(Kick, 0.5f, loop: false, 0.3f));
         c.AddTransition(new AnimatorTransition
         {
-            From = Walk, To = Kick, DurationSeconds = BlendSeconds,
+            From = Walk,
+            To = Kick,
+            DurationSeconds = BlendSeconds,
             Conditions = new[] { new TransitionCondition(Go, ConditionMode.IsTrue), new TransitionCondition("replay", ConditionMode.IsFalse) },
         });
         return c;

@@ -47,7 +47,7 @@ public class GoalTests
 
         var scoring = team1Scored ? s.Side1 : s.Side2;
         var conceding = team1Scored ? s.Side2 : s.Side1;
-        Assert.Equal(team1Scored ? (1, 0) : (0, 1), (s.Match.goal1, s.Match.goal2));
+        Assert.True((team1Scored ? (1, 0) : (0, 1)) == (s.Match.goal1, s.Match.goal2), what);
         Assert.Equal(team1Scored, goal.Team1Score);
         Assert.Equal(ownGoal ? goalsBefore : goalsBefore + 1, record.goal);
         Assert.Equal(new[] { credited }, scoring.LineUp!.cauthuGhiBan);

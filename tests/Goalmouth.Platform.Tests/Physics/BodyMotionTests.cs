@@ -55,9 +55,9 @@ public class BodyMotionTests
     {
         var data = new TheoryData<string, float, float>();
         foreach (var target in new[] { "post", "net wall", "player" })
-        foreach (var speed in new[] { 8f, 16f, 25f })
-        foreach (var angle in new[] { 0f, 35f, 65f })
-            data.Add(target, speed, angle);
+            foreach (var speed in new[] { 8f, 16f, 25f })
+                foreach (var angle in new[] { 0f, 35f, 65f })
+                    data.Add(target, speed, angle);
         return data;
     }
 

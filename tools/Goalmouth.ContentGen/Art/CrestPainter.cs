@@ -88,14 +88,16 @@ public static class CrestPainter
         {
             double dx = Math.Max(Math.Abs(u - 0.5) - 0.31, 0), dy = Math.Max(Math.Abs(v - 0.5) - 0.31, 0);
             return Math.Abs(u - 0.5) <= 0.46 && Math.Abs(v - 0.5) <= 0.46 && Sq(dx) + Sq(dy) <= Sq(0.15);
-        },
+        }
+        ,
         CrestShape.PointedShield => (u, v) =>
         {
             double dx = Math.Abs(u - 0.5);
             double top = 0.04 + dx * 0.22;
             if (v < top || dx > 0.44) return false;
             return v <= 0.55 || dx <= 0.44 * (0.97 - v) / 0.42;
-        },
+        }
+        ,
         _ => (u, v) =>
         {
             double dx = Math.Abs(u - 0.5);
@@ -103,7 +105,8 @@ public static class CrestPainter
             if (v <= 0.5) return true;
             double t = (v - 0.5) / 0.47;
             return t <= 1 && dx <= 0.44 * Math.Sqrt(Math.Max(0, 1 - t * t * t));
-        },
+        }
+        ,
     };
 
     /// <summary>0 field, 1 mark colour, 2 rim colour, 3 white, 4 black.</summary>
@@ -117,7 +120,8 @@ public static class CrestPainter
         {
             double d = v + Math.Abs(u - 0.5) * 0.9;
             return d is >= 0.52 and <= 0.68 ? 2 : Raster.InPolygon(u, v, Raster.Star(0.5, 0.3, 0.12, 0.05)) ? 1 : 0;
-        },
+        }
+        ,
         CrestEmblem.Cross => (u, v) =>
             Math.Abs(u - 0.5) <= 0.075 || Math.Abs(v - 0.5) <= 0.075 ? 2 : 0,
         CrestEmblem.Ball => (u, v) =>
@@ -139,7 +143,8 @@ public static class CrestPainter
                 if (Sq(u - px) + Sq(v - py) <= Sq(0.045)) return 4;
             }
             return 3;
-        },
+        }
+        ,
         _ => (_, _) => 0,
     };
 

@@ -79,18 +79,18 @@ public static class KitPainter
             case KitPattern.Halves: return x >= midX;
             case KitPattern.Quarters: return (x >= midX) ^ (v >= isl.Height / 2);
             case KitPattern.Sash:
-            {
-                double d = u - v * (isl.Width / (double)isl.Height);
-                return Math.Abs(d) <= 14;
-            }
+                {
+                    double d = u - v * (isl.Width / (double)isl.Height);
+                    return Math.Abs(d) <= 14;
+                }
             case KitPattern.ChestBand:
                 return front ? v >= 34 && v <= 52 : v >= 20 && v <= 30;
             case KitPattern.Chevron:
-            {
-                if (!front) return v >= 8 && v <= 14;
-                double d = v + Math.Abs(x - (isl.X0 + isl.Width / 2.0)) * 0.55;
-                return d >= 30 && d <= 44;
-            }
+                {
+                    if (!front) return v >= 8 && v <= 14;
+                    double d = v + Math.Abs(x - (isl.X0 + isl.Width / 2.0)) * 0.55;
+                    return d >= 30 && d <= 44;
+                }
             default: return false;
         }
     }

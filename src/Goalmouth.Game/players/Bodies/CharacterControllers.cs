@@ -78,7 +78,9 @@ public static class CharacterControllers
         for (int i = 0; i < 7; i++)
             c.AddTransition(new AnimatorTransition
             {
-                From = "cele", To = "cele" + i, DurationSeconds = 0f,
+                From = "cele",
+                To = "cele" + i,
+                DurationSeconds = 0f,
                 Conditions = new[] { Cond("ce", GreaterOrEqual, i - 0.5f), Cond("ce", Less, i + 0.5f), NotReplay },
             });
         c.AddTransition(new AnimatorTransition { From = "cele", To = "cele0", ExitTime = 1f, DurationSeconds = 0f, Conditions = new[] { NotReplay } });

@@ -17,10 +17,14 @@ public static class OutfieldClips
     /// <summary>The kick states and their timings; "P" kicks with the right foot, "T" with the left.</summary>
     public static readonly IReadOnlyDictionary<string, KickTiming> Kicks = new Dictionary<string, KickTiming>
     {
-        ["passP"] = new(0.6f, 0.12f, 0.30f, 0.6f), ["passT"] = new(0.6f, 0.12f, 0.30f, 0.6f),
-        ["passLP"] = new(0.7f, 0.14f, 0.32f, 0.75f), ["passLT"] = new(0.7f, 0.14f, 0.32f, 0.75f),
-        ["penP"] = new(0.8f, 0.16f, 0.34f, 0.9f), ["penT"] = new(0.8f, 0.16f, 0.34f, 0.9f),
-        ["shootP"] = new(0.9f, 0.18f, 0.36f, 1.1f), ["shootT"] = new(0.9f, 0.18f, 0.36f, 1.1f),
+        ["passP"] = new(0.6f, 0.12f, 0.30f, 0.6f),
+        ["passT"] = new(0.6f, 0.12f, 0.30f, 0.6f),
+        ["passLP"] = new(0.7f, 0.14f, 0.32f, 0.75f),
+        ["passLT"] = new(0.7f, 0.14f, 0.32f, 0.75f),
+        ["penP"] = new(0.8f, 0.16f, 0.34f, 0.9f),
+        ["penT"] = new(0.8f, 0.16f, 0.34f, 0.9f),
+        ["shootP"] = new(0.9f, 0.18f, 0.36f, 1.1f),
+        ["shootT"] = new(0.9f, 0.18f, 0.36f, 1.1f),
     };
 
     /// <summary>Throw-in: length and foot-zone window.</summary>
