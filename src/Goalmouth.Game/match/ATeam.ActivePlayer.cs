@@ -226,9 +226,12 @@ public partial class ATeam
         return new Vector3(ball.X + lookAheadSeconds * velocity.X, Transform.Position.Y, ball.Z + lookAheadSeconds * velocity.Z);
     }
 
+    // A current player who has left the pitch (sent off, substituted) is no choice to keep: anyone
+    // on it is nearer. Kept, he would stay the active player of a side that can then never take
+    // its kick-off, since only the active player picks the ball up.
     float DistanceFromCurrent(Vector3 target)
     {
         var from = CauDK ?? CauThu[0];
-        return from == null ? float.PositiveInfinity : Vector3.Distance(from.Transform.Position, target);
+        return from == null || !from.ActiveInHierarchy ? float.PositiveInfinity : Vector3.Distance(from.Transform.Position, target);
     }
 }

@@ -22,6 +22,13 @@ public class ActivePlayerTests
                 f.Place(5, 5f, 0.7f); f.Players[5].SetActive(false);
                 f.Place(8, 5f, 2f);
             }, 8 },
+        { "a current player sent off is no longer kept, even standing on the ball", f =>
+            {
+                f.MakeActive(0);
+                f.Place(0, 5f, 0f);
+                f.Players[0].SetActive(false);
+                f.Place(1, 5f, 0.05f);
+            }, 1 },
         { "the keeper is never chosen", f => { f.Place(Keeper, 5f, 0.2f); f.Place(1, 5f, 3f); }, 1 },
         { "the current player stays unless someone is as near", f => { f.MakeActive(9); f.Place(9, 5f, 0.1f); f.Place(6, 5f, 1f); }, 9 },
         { "nobody may go: the current player stays and is flagged again", f =>
