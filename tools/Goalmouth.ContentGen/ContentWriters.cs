@@ -10,5 +10,6 @@ public static class ContentWriters
         AtlasWriter.Write(contentRoot);
         FormationsWriter.Write(contentRoot);
         SoundsWriter.Write(contentRoot);
+        ClubScreensWriter.Write(contentRoot);
     }
 }

@@ -38,7 +38,7 @@ public partial class DragInGame
     }
 
     // The centre of the element's rectangle, whatever its pivot.
-    static Vector2 ScreenPoint(GameObject o)
+    internal static Vector2 ScreenPoint(GameObject o)
     {
         var rect = o.GetComponent<RectTransform>();
         if (rect != null) return rect.ScreenRect.Center;

@@ -61,7 +61,7 @@ public partial class LineUpInGame
     }
 
     // Number, name, position and rating, and the kit icon: the goalkeeper's kit for a "GK".
-    static void FillCard(GameObject card, TeamLineUp squad, ChiSo record)
+    internal static void FillCard(GameObject card, TeamLineUp squad, ChiSo record)
     {
         int kit = Squad.IsGoalkeeper(record.vitri) ? 2 : squad.kitt;
         var icon = Child(card, KitChild)?.GetComponent<UiImage>();
@@ -78,7 +78,7 @@ public partial class LineUpInGame
         SetText(Child(card, RatingChild), record.stats.ToString(CultureInfo.InvariantCulture));
     }
 
-    static void ClearCard(GameObject card)
+    internal static void ClearCard(GameObject card)
     {
         var icon = Child(card, KitChild)?.GetComponent<UiImage>();
         if (icon != null) icon.Texture = null;

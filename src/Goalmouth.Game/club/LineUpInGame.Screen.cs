@@ -115,6 +115,6 @@ public partial class LineUpInGame
         if (name != null) name.Text = info?.ten ?? "";
     }
 
-    static GameObject? Child(GameObject? parent, int index)
+    internal static GameObject? Child(GameObject? parent, int index)
         => parent != null && index >= 0 && index < parent.Transform.ChildCount ? parent.Transform.GetChild(index).GameObject : null;
 }

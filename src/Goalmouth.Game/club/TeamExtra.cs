@@ -1,3 +1,5 @@
+using System.Globalization;
+using Goalmouth.Game.competitions;
 using Goalmouth.Platform.Scene;
 
 namespace Goalmouth.Game.club;
@@ -19,4 +21,73 @@ public sealed class TeamExtra : Behaviour
 
     /// <summary>Whether <paramref name="player"/> is in the pool.</summary>
     public bool Holds(GameObject? player) => player != null && cauthuE.Contains(player);
+
+    /// <summary>
+    /// Loads the pool from the stored names, once per run (nothing happens while the first name
+    /// is loaded): every player's former club is noted; each stored name is found among the other
+    /// clubs' elevens and benches, or dropped from the store; a bought player whose number the
+    /// human club already wears is given the smallest free one.
+    /// </summary>
+    public void GetExtraTeam(GameObject?[] clubs)
+    {
+        ArgumentNullException.ThrowIfNull(clubs);
+        if (tenCT[0].Length != 0) return;
+        var store = Engine.Store;
+        cauthuE.Clear();
+        var keys = PreferenceKeys.ExtraCT.All;
+        for (int k = 0; k < Capacity; k++) tenCT[k] = keys[k].Get(store);
+        var wanted = new Dictionary<string, GameObject?>(StringComparer.Ordinal);
+        foreach (string name in tenCT)
+            if (name.Length != 0) wanted.TryAdd(name, null);
+
+        int human = PreferenceKeys.TeamToPlay.Get(store);
+        var usedNumbers = new List<int>();
+        for (int c = 0; c < clubs.Length; c++)
+        {
+            var info = clubs[c]?.GetComponent<TeamInfo>();
+            if (info == null) continue;
+            foreach (var player in info.CauThu.Concat(info.DuBi))
+            {
+                var record = Squad.RecordOf(player);
+                if (record == null) continue;
+                record.CLB = info.ten;
+                if (c != human && wanted.ContainsKey(record.ten)) wanted[record.ten] = player;
+                if (c == human && int.TryParse(record.soAo, NumberStyles.None, CultureInfo.InvariantCulture, out int n)) usedNumbers.Add(n);
+            }
+        }
+
+        using (store.BeginBatch())
+        {
+            for (int k = 0; k < Capacity; k++)
+            {
+                if (tenCT[k].Length == 0) continue;
+                if (wanted[tenCT[k]] is { } found) cauthuE.Add(found);
+                else keys[k].Set(store, "");
+            }
+        }
+
+        var records = cauthuE.Select(Squad.RecordOf).ToList();
+        var numbers = ExtraPoolRules.Renumber(records.Select(r => r?.soAo ?? ""), usedNumbers);
+        for (int i = 0; i < records.Count; i++)
+            if (records[i] is { } record) record.soAo = numbers[i];
+    }
+
+    /// <summary>Closes the gap a sale left in the stored names, keeping the others' order.</summary>
+    public void BanCauThu()
+    {
+        var store = Engine.Store;
+        var keys = PreferenceKeys.ExtraCT.All;
+        for (int k = 0; k < Capacity; k++) tenCT[k] = keys[k].Get(store);
+        ExtraPoolRules.CloseGap(tenCT);
+        using var batch = store.BeginBatch();
+        for (int k = 0; k < Capacity; k++) keys[k].Set(store, tenCT[k]);
+    }
+
+    /// <summary>Forgets every bought player: the nine stored names, the loaded names and the pool.</summary>
+    public void Reset()
+    {
+        SavedGameResets.ResetExtraPlayers(Engine.Store);
+        for (int k = 0; k < Capacity; k++) tenCT[k] = "";
+        cauthuE.Clear();
+    }
 }
