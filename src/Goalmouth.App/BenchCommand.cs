@@ -1,7 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
-using Goalmouth.Game.content;
 using Goalmouth.Game.scenes;
 
 namespace Goalmouth.App;
@@ -14,77 +13,61 @@ namespace Goalmouth.App;
 public static class BenchCommand
 {
     /// <summary>The "bench" command.</summary>
-    public static Command Build()
+    public static Command Build(CommandContext context)
     {
         var matches = new Option<int>("--matches") { Description = "Seeded matches to play.", DefaultValueFactory = _ => 3 };
         var seed = new Option<int>("--seed") { Description = "Seed of the first match; the others follow on.", DefaultValueFactory = _ => 1 };
         var core = new Option<int>("--core") { Description = "The one processor core the run is pinned to, so that several runs side by side do not share one.", DefaultValueFactory = _ => 0 };
         var warmUp = new Option<int>("--warm-up") { Description = "Matches played first and not counted, so the figures are of compiled code rather than of the runtime compiling it.", DefaultValueFactory = _ => 1 };
         var command = new Command("bench", "Simulation speed and memory figures over a few seeded whole matches.") { matches, seed, core, warmUp };
-        command.SetAction(r => Run(r.GetValue(matches), r.GetValue(seed), r.GetValue(core), r.GetValue(warmUp)));
+        command.SetAction(r => context.Run(context.Read(r, new RunOptions(Headless: true)),
+            app => Run(app, r.GetValue(matches), r.GetValue(seed), r.GetValue(core), r.GetValue(warmUp))));
         return command;
     }
 
-    static int Run(int matches, int firstSeed, int core, int warmUp)
+    static int Run(AppRoot app, int matches, int firstSeed, int core, int warmUp)
     {
-        if (matches < 1)
-        {
-            Console.Error.WriteLine("--matches must be 1 or more.");
-            return 2;
-        }
-        if (warmUp < 0)
-        {
-            Console.Error.WriteLine("--warm-up must be 0 or more.");
-            return 2;
-        }
+        if (matches < 1) throw new UsageException($"--matches must be 1 or more, not {matches}.");
+        if (warmUp < 0) throw new UsageException($"--warm-up must be 0 or more, not {warmUp}.");
         // Not checked against the processor count: under an outside affinity limit that counts only the allowed cores.
-        if (core < 0 || core > 63)
-        {
-            Console.Error.WriteLine($"--core must be from 0 to 63, not {core}.");
-            return 2;
-        }
+        if (core < 0 || core > 63) throw new UsageException($"--core must be from 0 to 63, not {core}.");
         using var process = Process.GetCurrentProcess();
         string cores = PinToOneCore(process, core);
 
-        MatchSimulationContent content;
-        try { content = MatchSimulationContent.Load(WindowRunner.LocateContent()); }
-        catch (Exception e) when (e is ContentException or DirectoryNotFoundException or IOException)
-        {
-            Console.Error.WriteLine(e.Message);
-            return 1;
-        }
+        var content = app.SimulationContent;
+        var output = app.Console.Out;
 
         var inv = CultureInfo.InvariantCulture;
-        Console.WriteLine($"headless host, {cores}; {matches} match(es), league rules, clock's default pace");
+        output.WriteLine($"headless host, {cores}; {matches} match(es), league rules, clock's default pace");
         for (int i = 0; i < warmUp; i++)
         {
             // Other pairs than the counted ones, so no result is computed twice.
             int home = (i * 11 + 3) % content.ClubCount, away = (home + 37) % content.ClubCount;
-            using var run = new MatchSimulation(content, new MatchSimulationOptions(home, away, firstSeed + 1000 + i));
+            using var run = app.Simulate(new MatchSimulationOptions(home, away, firstSeed + 1000 + i));
             var r = run.Run();
-            Console.WriteLine(string.Create(inv, $"warm-up {home} v {away}: {r.WallSeconds:0.0} s wall, not counted"));
+            output.WriteLine(string.Create(inv, $"warm-up {home} v {away}: {r.WallSeconds:0.0} s wall, not counted"));
         }
-        Console.WriteLine($"{"match",-22}{"ended",7}{"frames",9}{"game s",9}{"play s",9}{"wall s",9}{"game/wall",11}{"play/wall",11}{"clock/wall",12}");
+        output.WriteLine($"{"match",-22}{"ended",7}{"frames",9}{"game s",9}{"play s",9}{"wall s",9}{"game/wall",11}{"play/wall",11}{"clock/wall",12}");
         double gameTotal = 0, playTotal = 0, clockTotal = 0, wallTotal = 0;
         for (int i = 0; i < matches; i++)
         {
             int seed = firstSeed + i;
             int home = (i * 7) % content.ClubCount, away = (home + 21) % content.ClubCount;
-            using var run = new MatchSimulation(content, new MatchSimulationOptions(home, away, seed));
+            using var run = app.Simulate(new MatchSimulationOptions(home, away, seed));
             var r = run.Run();
             double game = run.Engine.Time.TimeSeconds;
             double clock = run.Clock.timer * 60.0;
             gameTotal += game; playTotal += r.InPlaySeconds; clockTotal += clock; wallTotal += r.WallSeconds;
-            Console.WriteLine(string.Create(inv,
+            output.WriteLine(string.Create(inv,
                 $"{$"{home} v {away} seed {seed}",-22}{(r.Ended ? "yes" : "no"),7}{r.Frames,9}{game,9:0}{r.InPlaySeconds,9:0}{r.WallSeconds,9:0.0}{game / r.WallSeconds,11:0.0}{r.InPlaySeconds / r.WallSeconds,11:0.0}{clock / r.WallSeconds,12:0.0}"));
-            if (!r.Ended) Console.WriteLine("  did not end: " + r.NotEndedReason);
+            if (!r.Ended) output.WriteLine("  did not end: " + r.NotEndedReason);
         }
-        Console.WriteLine(string.Create(inv,
+        output.WriteLine(string.Create(inv,
             $"{"all",-22}{"",7}{"",9}{gameTotal,9:0}{playTotal,9:0}{wallTotal,9:0.0}{gameTotal / wallTotal,11:0.0}{playTotal / wallTotal,11:0.0}{clockTotal / wallTotal,12:0.0}"));
 
         process.Refresh();
         var gc = GC.GetGCMemoryInfo();
-        Console.WriteLine(string.Create(inv,
+        output.WriteLine(string.Create(inv,
             $"peak working set {process.PeakWorkingSet64 / 1048576.0:0} MiB; managed heap now {GC.GetTotalMemory(false) / 1048576.0:0} MiB, largest heap seen by the last GC {gc.HeapSizeBytes / 1048576.0:0} MiB; allocated {GC.GetTotalAllocatedBytes() / 1048576.0:0} MiB in all; GCs gen0 {GC.CollectionCount(0)}, gen1 {GC.CollectionCount(1)}, gen2 {GC.CollectionCount(2)}"));
         return 0;
     }

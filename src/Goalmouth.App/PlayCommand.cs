@@ -7,20 +7,23 @@ using Goalmouth.Platform.Storage;
 namespace Goalmouth.App;
 
 /// <summary>
-/// "play": a friendly between two clubs (club list indexes) with the human steering the home club
-/// through the on-screen controls, the keys or a gamepad, and the computer playing the away club.
+/// "play": a friendly between two clubs with the human steering the home club through the
+/// on-screen controls, the keys or a gamepad, and the computer playing the away club.
 /// </summary>
 public static class PlayCommand
 {
     /// <summary>The "play" command.</summary>
-    public static Command Build()
+    public static Command Build(CommandContext context)
     {
-        var home = new Option<int>("--home") { Description = "Club list index of the home club, played by you (0-79).", Required = true };
-        var away = new Option<int>("--away") { Description = "Club list index of the away club (0-79).", Required = true };
+        var home = ClubOption.Create("--home", "the home club, played by you");
+        var away = ClubOption.Create("--away", "the away club");
         var command = new Command("play", "Play a friendly: you steer the home club, the computer plays the away club.") { home, away };
-        var common = WatchCommand.AddCommon(command);
-        command.SetAction(r => WatchCommand.Run(common.Read(r), (roster, store) => HumanFriendly(roster, store, r.GetValue(home), r.GetValue(away)),
-            "--home and --away must be two different club list indexes"));
+        var game = new GameRunOptions().AddTo(command);
+        command.SetAction(r => context.Run(game.Read(context, r), app =>
+        {
+            var (h, a) = app.Clubs.ResolvePair(r.GetValue(home)!, "--home", r.GetValue(away)!, "--away");
+            return FriendlyRun.Run(app, (roster, store) => HumanFriendly(roster, store, h.Index, a.Index));
+        }));
         return command;
     }
 

@@ -11,10 +11,10 @@ namespace Goalmouth.Platform.Desktop;
 /// Runs the engine loop in a resizable raylib window at the display's refresh rate with real frame
 /// times, and draws after each frame: the 3D scene from the main camera, its text meshes, then the
 /// UI. F11 switches full screen; closing the window or a quit request ends the run cleanly.
-/// Create it first, build the engine with its <see cref="Display"/>, <see cref="Screenshots"/> and
-/// <see cref="Lifetime"/>, then call <see cref="Run"/>.
+/// Create it first, build the engine with <see cref="CreateServices"/>, then call
+/// <see cref="Run"/>. The host owns everything on the GPU and the audio device for the run.
 /// </summary>
-public sealed class DesktopHost
+public sealed class DesktopHost : IGameHost
 {
     // A stall (a dragged window, a breakpoint) must not arrive as one giant frame.
     const float MaxFrameSeconds = 0.25f;
@@ -22,6 +22,7 @@ public sealed class DesktopHost
     readonly DesktopHostOptions options;
     readonly FrameTimes? frameTimes;
 
+    /// <summary>Creates the host; nothing opens until <see cref="Run"/>.</summary>
     public DesktopHost(DesktopHostOptions options)
     {
         this.options = options;
@@ -41,15 +42,37 @@ public sealed class DesktopHost
     public long FramesRun { get; private set; }
 
     /// <summary>
-    /// Opens the window and runs frames until it closes, the game quits or the frame count is
-    /// reached. <paramref name="onWindowOpened"/> runs once the window and the screen size exist
-    /// (load the first scene there). Returns the process exit code.
+    /// The window's services: the system browser and network, this window's display, screenshots
+    /// and quit flag, and adverts that close as soon as they are shown.
     /// </summary>
-    public int Run(Engine engine, Action<Engine>? onWindowOpened = null)
+    public PlatformServices CreateServices(Action<string> log)
     {
+        ArgumentNullException.ThrowIfNull(log);
+        return new PlatformServices
+        {
+            Lifetime = Lifetime,
+            Browser = new SystemBrowserLauncher(log),
+            Application = new ApplicationInfo(ApplicationInfo.DefaultPackageIdentifier),
+            Network = new NetworkReachabilitySetting(new SystemNetworkReachability(log: log)),
+            Display = Display,
+            Screenshot = Screenshots,
+            Advertising = new InvisibleAdvertisingClient(log),
+        };
+    }
+
+    /// <summary>
+    /// Opens the window and runs frames until it closes, the game quits or <paramref name="frames"/>
+    /// ran. <paramref name="onStarted"/> runs once the window and the screen size exist (load the
+    /// first scene there). Returns 0, or 1 when the window could not be opened or the asked-for
+    /// screenshot was not saved.
+    /// </summary>
+    public int Run(Engine engine, int? frames, Action<Engine>? onStarted = null)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        if (frames is < 1) throw new ArgumentOutOfRangeException(nameof(frames), frames, "A window runs at least one frame.");
         var flags = ConfigFlags.ResizableWindow;
         if (options.AntiAliasingSamples > 0) flags |= ConfigFlags.Msaa4xHint;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibLog.Route(options.Log);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady())
@@ -66,7 +89,7 @@ public sealed class DesktopHost
         TextMeshRenderer? text = null;
         SceneRenderer? scene = null;
         RenderTexture2D sceneTarget = default;
-        bool uiLoaded = false;
+        UiRenderer? ui = null;
         try
         {
             audio = new RaylibAudioOutput(options.Log);
@@ -75,11 +98,11 @@ public sealed class DesktopHost
             cache = new GpuCache();
             text = new TextMeshRenderer(options.ContentRoot, options.Log);
             scene = new SceneRenderer(cache, text);
-            if (options.ContentRoot != null) { UiRenderer.Load(options.ContentRoot); uiLoaded = true; }
+            ui = new UiRenderer(options.ContentRoot);
             var input = new InputMapper();
 
             engine.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            onWindowOpened?.Invoke(engine);
+            onStarted?.Invoke(engine);
 
             var clock = Stopwatch.StartNew();
             double last = clock.Elapsed.TotalSeconds;
@@ -118,10 +141,10 @@ public sealed class DesktopHost
                 {
                     scene.Draw(engine, width, height);
                 }
-                UiRenderer.Draw(engine, width, height);
+                ui.Draw(engine, width, height);
 
                 FramesRun++;
-                bool lastFrame = options.Frames is int limit && FramesRun >= limit;
+                bool lastFrame = frames is int limit && FramesRun >= limit;
                 if (lastFrame && options.ScreenshotPath != null) Screenshots.Capture(Path.GetFullPath(options.ScreenshotPath));
                 Screenshots.SaveFrame();
                 double workEnd = clock.Elapsed.TotalSeconds;
@@ -139,13 +162,14 @@ public sealed class DesktopHost
         finally
         {
             engine.Audio.Output = null;
-            if (uiLoaded) UiRenderer.Unload();
+            ui?.Dispose();
             if (sceneTarget.Id != 0) Raylib.UnloadRenderTexture(sceneTarget);
             scene?.Dispose();
             text?.Dispose();
             cache?.Dispose();
             audio?.Dispose();
             Raylib.CloseWindow();
+            RaylibLog.Route(null);
         }
     }
 

@@ -11,16 +11,14 @@ public sealed record DesktopHostOptions
     public int Height { get; init; } = 720;
     /// <summary>Multisample anti-aliasing requested at window creation (0 off; raylib gives 4× for any positive count).</summary>
     public int AntiAliasingSamples { get; init; } = 4;
-    /// <summary>The content folder (fonts for text); null when there is none.</summary>
-    public string? ContentRoot { get; init; }
-    /// <summary>Stop after this many frames (null: until the window closes or the game quits).</summary>
-    public int? Frames { get; init; }
+    /// <summary>The content folder (the fonts of texts and the UI).</summary>
+    public required string ContentRoot { get; init; }
     /// <summary>Save the last frame to this PNG file before stopping.</summary>
     public string? ScreenshotPath { get; init; }
     /// <summary>Where relative screenshot names go.</summary>
     public string ScreenshotFolder { get; init; } = Environment.CurrentDirectory;
     /// <summary>Write one line per frame (interval and work time) to this CSV file and print a summary at the end.</summary>
     public string? FrameTimesPath { get; init; }
-    /// <summary>Diagnostic lines (stderr in the window build).</summary>
+    /// <summary>Diagnostic lines, the window library's own warnings among them.</summary>
     public Action<string> Log { get; init; } = Console.Error.WriteLine;
 }

@@ -15,9 +15,10 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 
     public RaylibAudioOutput(Action<string> log)
     {
-        // raylib's own warning would be a second line about the same thing.
+        // raylib's own warning would be a second line about the same thing, and the sound
+        // library's search for a card prints pages of its own where there is none.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.InitAudioDevice();
+        using (QuietAlsa.Silence()) Raylib.InitAudioDevice();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Available = Raylib.IsAudioDeviceReady();
         if (!Available) log("Audio: no sound device could be opened; the game runs silent.");

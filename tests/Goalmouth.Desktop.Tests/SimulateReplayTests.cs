@@ -17,9 +17,11 @@ public class SimulateReplayTests
         string repo = AppProcess.RepositoryRoot();
         string app = AppProcess.AppAssembly(repo);
         int[] seeds = [1, 5, 6];
+        string data = Path.Combine(Path.GetTempPath(), "goalmouth-replay-" + Guid.NewGuid().ToString("N"));
         var runs = seeds.SelectMany(seed => new[] { seed, seed }).Select(seed => Task.Run(() => (Seed: seed, Run: AppProcess.Run("dotnet", repo, TimeSpan.FromMinutes(6),
-            app, "simulate", "--home", "0", "--away", "19", "--seed", seed.ToString(), "--knockout", "--real-time", "2", "--json")))).ToArray();
-        await Task.WhenAll(runs);
+            app, "simulate", "--home", "0", "--away", "19", "--seed", seed.ToString(), "--knockout", "--real-time", "2", "--json", "--data-dir", data)))).ToArray();
+        try { await Task.WhenAll(runs); }
+        finally { try { Directory.Delete(data, recursive: true); } catch (IOException) { } }
 
         foreach (var group in runs.Select(t => t.Result).GroupBy(r => r.Seed))
         {

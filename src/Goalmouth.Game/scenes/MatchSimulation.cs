@@ -65,13 +65,16 @@ public sealed class MatchSimulation : IDisposable
     MatchMa? match;
 
     /// <summary>Sets up the match; nothing has run yet. Throws <see cref="ArgumentException"/> for a bad pair of clubs.</summary>
-    public MatchSimulation(MatchSimulationContent content, MatchSimulationOptions options)
+    /// <param name="content">The content, shared by the matches of a run.</param>
+    /// <param name="options">The match asked for.</param>
+    /// <param name="log">Where the engine's diagnostic lines go besides memory.</param>
+    public MatchSimulation(MatchSimulationContent content, MatchSimulationOptions options, Action<string>? log = null)
     {
         ArgumentNullException.ThrowIfNull(content);
         Options = options ?? throw new ArgumentNullException(nameof(options));
         if (!IsClubPair(content, options.Home, options.Away, out string? refusal)) throw new ArgumentException(refusal, nameof(options));
 
-        Engine = new Engine(new EngineOptions { Seed = options.Seed, Store = store, RethrowExceptions = true });
+        Engine = new Engine(new EngineOptions { Seed = options.Seed, Store = store, RethrowExceptions = true, LogSink = log });
         Host = new HeadlessHost(Engine);
         var roster = new RosterBuilder(Engine) { SideRig = content.Rig }.Build(content.Clubs);
         if (!FriendlySetUp.Friendly(roster, store, options.Home, options.Away))

@@ -11,37 +11,39 @@ namespace Goalmouth.Platform.Desktop.Ui;
 /// Draws the engine's canvases over the 3D picture: every active root canvas by sort order, each
 /// element depth first (later siblings on top), images as coloured or textured quads (turned,
 /// mirrored and cut for horizontal fills as their layout says), texts with the bundled typeface,
-/// scroll lists clipped to their viewport. Call <see cref="Load"/> once the window exists,
-/// <see cref="Draw"/> after the 3D pass of each frame and <see cref="Unload"/> before the window closes.
-/// The GPU resources belong to the one window of the process.
+/// scroll lists clipped to their viewport. The desktop host creates one once its window exists,
+/// calls <see cref="Draw"/> after the 3D pass of each frame and disposes of it before the window
+/// closes: the fonts and uploaded textures are this renderer's, on that window's GPU context.
 /// </summary>
-public static class UiRenderer
+public sealed class UiRenderer : IDisposable
 {
-    static UiFonts? fonts;
-    static readonly UiTextureCache textures = new();
-    static readonly List<UiDrawItem> drawList = new();
+    readonly UiFonts fonts;
+    readonly UiTextureCache textures = new();
+    readonly List<UiDrawItem> drawList = new();
+    bool disposed;
 
-    /// <summary>Loads the UI fonts from <c>fonts/</c> under the content folder.</summary>
-    public static void Load(string contentRoot)
+    /// <summary>Loads the UI fonts from <c>fonts/</c> under <paramref name="contentRoot"/>; a missing font stops with its name.</summary>
+    public UiRenderer(string contentRoot)
     {
-        Unload();
+        ArgumentException.ThrowIfNullOrEmpty(contentRoot);
         fonts = UiFonts.Load(Path.Combine(contentRoot, "fonts"));
     }
 
     /// <summary>Releases the fonts and the uploaded textures.</summary>
-    public static void Unload()
+    public void Dispose()
     {
-        fonts?.Unload();
-        fonts = null;
+        if (disposed) return;
+        disposed = true;
+        fonts.Unload();
         textures.Clear();
     }
 
     /// <summary>Draws every canvas of <paramref name="engine"/> on a window of the given size (pixels).</summary>
-    public static void Draw(Engine engine, int screenWidth, int screenHeight)
+    public void Draw(Engine engine, int screenWidth, int screenHeight)
     {
+        ObjectDisposedException.ThrowIf(disposed, this);
         if (screenWidth <= 0 || screenHeight <= 0) return;
         if (engine.ScreenWidth != screenWidth || engine.ScreenHeight != screenHeight) engine.SetScreenSize(screenWidth, screenHeight);
-        fonts ??= UiFonts.Load(Path.Combine(FindContentRoot(), "fonts"));
         textures.BeginFrame();
         engine.UI.CollectDrawList(drawList);
         engine.UI.RefreshVisualStates();
@@ -72,7 +74,7 @@ public static class UiRenderer
         Raylib.BeginScissorMode(x, yTop, w, h);
     }
 
-    static void DrawImage(UiImage image, int screenHeight)
+    void DrawImage(UiImage image, int screenHeight)
     {
         if (!image.GetDrawRegion(out UiRect local, out UiRect source)) return;
         RaylibColor tint = ToRaylib(image.DrawColor);
@@ -104,9 +106,9 @@ public static class UiRenderer
         Raylib.DrawTexturePro(texture, sourceRect, destination, Vector2.Zero, rotationDegrees, tint);
     }
 
-    static void DrawText(UiText text, int screenHeight)
+    void DrawText(UiText text, int screenHeight)
     {
-        if (string.IsNullOrEmpty(text.Text) || fonts == null) return;
+        if (string.IsNullOrEmpty(text.Text)) return;
         RaylibColor colour = ToRaylib(text.DrawColor);
         if (colour.A == 0) return;
         UiRect rect = text.RectTransform.ScreenRect;
@@ -140,16 +142,5 @@ public static class UiRenderer
     {
         var c = colour.ToColor32();
         return new RaylibColor(c.R, c.G, c.B, c.A);
-    }
-
-    // Hosts normally call Load; this finds the content folder next to the program or above it.
-    static string FindContentRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            string candidate = Path.Combine(dir.FullName, "content");
-            if (File.Exists(Path.Combine(candidate, "fonts", UiFonts.RegularFile))) return candidate;
-        }
-        throw new DirectoryNotFoundException($"No content folder with fonts/{UiFonts.RegularFile} was found from '{AppContext.BaseDirectory}' upwards; pass the content folder to UiRenderer.Load.");
     }
 }

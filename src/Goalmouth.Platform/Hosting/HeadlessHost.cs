@@ -1,4 +1,5 @@
 using Goalmouth.Platform.Input;
+using Goalmouth.Platform.Services;
 
 namespace Goalmouth.Platform.Hosting;
 
@@ -7,19 +8,23 @@ namespace Goalmouth.Platform.Hosting;
 /// CPU allows. Input comes from a script: a function of the frame number that fills the frame's
 /// snapshot.
 /// </summary>
-public sealed class HeadlessHost
+public sealed class HeadlessHost : IGameHost
 {
     readonly InputSnapshot snapshot = new();
+    Engine? engine;
 
     /// <summary>Creates a host around an engine.</summary>
     public HeadlessHost(Engine engine, float frameSeconds = 1f / 60f)
     {
-        Engine = engine;
+        this.engine = engine ?? throw new ArgumentNullException(nameof(engine));
         FrameSeconds = frameSeconds;
     }
 
+    /// <summary>Creates a host whose engine is given to <see cref="Run(Engine, int?, Action{Engine}?)"/> (built with <see cref="CreateServices"/>).</summary>
+    public HeadlessHost(float frameSeconds = 1f / 60f) => FrameSeconds = frameSeconds;
+
     /// <summary>The engine being run.</summary>
-    public Engine Engine { get; }
+    public Engine Engine => engine ?? throw new InvalidOperationException("This host has no engine yet; it gets one from Run.");
 
     /// <summary>Real seconds per frame.</summary>
     public float FrameSeconds { get; set; }
@@ -43,6 +48,24 @@ public sealed class HeadlessHost
         Engine.RunFrame(FrameSeconds, snapshot);
         FramesRun++;
         snapshot.ScrollDelta = 0f;
+    }
+
+    /// <summary>The headless services: nothing is started, drawn or sent; requests are recorded.</summary>
+    public PlatformServices CreateServices(Action<string> log) =>
+        PlatformServices.CreateHeadless(new HeadlessServiceOptions { Log = log });
+
+    /// <inheritdoc/>
+    /// <remarks>Without a frame limit the run lasts until the game asks to quit.</remarks>
+    public int Run(Engine engine, int? frames, Action<Engine>? onStarted = null)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        if (this.engine != null && this.engine != engine) throw new InvalidOperationException("This host already runs another engine.");
+        if (frames is < 0) throw new ArgumentOutOfRangeException(nameof(frames), frames, "A frame count cannot be negative.");
+        this.engine = engine;
+        onStarted?.Invoke(engine);
+        var lifetime = engine.Services.Lifetime;
+        for (long i = 0; (frames == null || i < frames) && !lifetime.QuitRequested; i++) Step();
+        return 0;
     }
 
     /// <summary>Runs <paramref name="frames"/> frames.</summary>

@@ -1,0 +1,50 @@
+using Goalmouth.Game.club;
+using Goalmouth.Game.content;
+using Goalmouth.Game.match;
+using Goalmouth.Game.scenes;
+using Goalmouth.Platform.Hosting;
+using Goalmouth.Platform.Storage;
+
+namespace Goalmouth.App;
+
+/// <summary>
+/// The match scene run by watch, play and train, in the window or headless: the roster is built,
+/// the set-up writes the chosen clubs into it and the store (as the friendly picker or the
+/// training button would), and the match scene loads. A headless run ends with a line of what is
+/// on the pitch. The store is in memory unless --data-dir names a saved game; a friendly records
+/// nothing either way.
+/// </summary>
+public static class FriendlyRun
+{
+    /// <param name="app">The composition root.</param>
+    /// <param name="setUp">Writes the match's clubs into the roster and store; false when it refused.</param>
+    /// <param name="lineUpScreen">Open the in-match line-up screen over the match.</param>
+    public static int Run(AppRoot app, Func<ALLTem, IPreferenceStore, bool> setUp, bool lineUpScreen = false)
+    {
+        ArgumentNullException.ThrowIfNull(app);
+        ArgumentNullException.ThrowIfNull(setUp);
+        using var run = app.StartGame(SavedGame.OnlyWhenNamed);
+        var engine = run.Engine;
+        var formations = FormationsLoader.Load(app.Content.Root);
+        var roster = RosterBuilder.Bootstrap(engine, app.Content, formations.Formations.Count);
+        // The clubs were checked against the club list already; a refusal here is a fault.
+        if (!setUp(roster, engine.Store)) throw new InvalidOperationException("The match could not be set up for these clubs.");
+        var sceneContent = MatchSceneContent.Load(app.Content);
+        if (lineUpScreen)
+            engine.RegisterScene(MatchScene.Name, e => { MatchScene.Build(e, sceneContent, new PitchGeometry()); LineUpScreenLook.Add(e); });
+        else MatchScene.Register(engine, sceneContent);
+
+        int code = run.Run(e => e.LoadSceneNow(MatchScene.Name));
+        if (app.Options.Headless) app.Console.Out.WriteLine(Report(engine, run.Host.FramesRun));
+        return code;
+    }
+
+    static string Report(Engine engine, long frames)
+    {
+        var match = engine.FindObjectsOfType<MatchMa>().FirstOrDefault();
+        if (match == null) return $"frames: {frames}";
+        int players = new[] { match.team1, match.team2 }.Sum(t => t?.GetComponent<ATeam>()?.CauThu.Count(p => p != null && !p.IsTemplate) ?? 0);
+        var ball = match.bong?.Transform.Position;
+        return $"frames: {frames}\nplayers on the pitch: {players}; ball at {ball}; started {match.isStart}, in play {match.isPlay}; score {match.goal1}-{match.goal2}";
+    }
+}

@@ -1,0 +1,73 @@
+using System.Text.Json;
+using Goalmouth.Game.match;
+using Goalmouth.Game.scenes;
+
+namespace Goalmouth.App;
+
+/// <summary>The JSON shape of a simulated match, as <c>simulate --json</c> prints it.</summary>
+public static class SimulateJson
+{
+    static readonly JsonSerializerOptions Options = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
+
+    /// <summary>The result as one JSON object.</summary>
+    public static string ToJson(MatchSimulationResult r) => JsonSerializer.Serialize(Shape(r), Options);
+
+    /// <summary>Results as one JSON array, in the order given.</summary>
+    public static string ToJson(IEnumerable<MatchSimulationResult> results) => JsonSerializer.Serialize(results.Select(Shape).ToArray(), Options);
+
+    /// <summary>The object the JSON is written from (anonymous types; property names are the JSON's).</summary>
+    internal static object Shape(MatchSimulationResult r)
+    {
+        ArgumentNullException.ThrowIfNull(r);
+        return new
+        {
+            home = Club(r.Home),
+            away = Club(r.Away),
+            knockout = r.KnockOut,
+            ended = r.Ended,
+            notEndedReason = r.NotEndedReason,
+            decidedBy = Decision(r.DecidedBy),
+            scorers = r.Scorers.Select(g => new { side = g.Side == MatchSide.Home ? "home" : "away", name = g.Name, minute = g.Minute, ownGoal = g.OwnGoal }),
+            stats = new
+            {
+                home = Side(r.HomeStatistics, r.HomePossessionPercent),
+                away = Side(r.AwayStatistics, r.AwayPossessionPercent),
+                inPlaySeconds = Math.Round(r.InPlaySeconds, 2),
+                frames = r.Frames,
+                kickOffsAfterGoals = r.KickOffsAfterGoals,
+            },
+            wallSeconds = Math.Round(r.WallSeconds, 3),
+        };
+    }
+
+    /// <summary>The JSON name of a decision (null for a match that did not end).</summary>
+    public static string? Decision(MatchDecision? decision) => decision switch
+    {
+        MatchDecision.Regulation => "regulation",
+        MatchDecision.ExtraTime => "extraTime",
+        MatchDecision.Shootout => "shootout",
+        MatchDecision.Draw => "draw",
+        _ => null,
+    };
+
+    static object Club(ClubResult c) => new { index = c.Index, name = c.Name, goals = c.Goals, shootout = c.Shootout };
+
+    static object Side(SideStatistics s, int possession) => new
+    {
+        possessionPercent = possession,
+        shots = s.Shots,
+        passes = s.Passes,
+        passesCompleted = s.PassesCompleted,
+        corners = s.Corners,
+        throwIns = s.ThrowIns,
+        goalKicks = s.GoalKicks,
+        freeKicks = s.FreeKicks,
+        penalties = s.Penalties,
+        offsides = s.Offsides,
+        fouls = s.Fouls,
+        yellowCards = s.YellowCards,
+        redCards = s.RedCards,
+        kickOffs = s.KickOffs,
+        substitutions = s.Substitutions,
+    };
+}
