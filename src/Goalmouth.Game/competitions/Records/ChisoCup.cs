@@ -1,3 +1,4 @@
+using Goalmouth.Game.club;
 using Goalmouth.Platform.Scene;
 
 namespace Goalmouth.Game.competitions;
@@ -30,4 +31,49 @@ public sealed class ChisoCup : Behaviour
     public float goalBK;
     /// <summary>Final goals, encoded as <see cref="goalTK"/>.</summary>
     public float goalCK;
+
+    string TenSave => GetComponent<TeamInfo>()?.tenSave
+        ?? throw new InvalidOperationException($"{GameObject.Name} has a cup record but no club record.");
+
+    /// <summary>The group record as last refreshed.</summary>
+    public StandingRecord Record => new(win, draw, lose, GoalF, GoalA);
+
+    /// <summary>Refreshes the group record and the knock-out goals; in week 1 last season's values are cleared first.</summary>
+    public void GetChiso()
+    {
+        var store = Engine.Store;
+        var r = SeasonRecords.Cup(store, TenSave);
+        (win, draw, lose, GoalF, GoalA, HieuSo, DiemSo) = (r.Win, r.Draw, r.Lose, r.GoalF, r.GoalA, r.HieuSo, r.DiemSo);
+        (goalTK, goalBK, goalCK) = SeasonRecords.Knockout(store, TenSave);
+    }
+
+    /// <summary>Records one group result for this club alone (the round recorder records whole rounds).</summary>
+    public void SetChiso(int goalGhi, int goalBiGhi)
+    {
+        var store = Engine.Store;
+        var keys = PreferenceKeys.Club.CupRecord;
+        var after = SeasonRecords.Cup(store, TenSave).After(goalGhi, goalBiGhi);
+        using var batch = store.BeginBatch();
+        int[] values = [after.Win, after.Draw, after.Lose, after.GoalF, after.GoalA];
+        for (int i = 0; i < keys.Count; i++) keys[i].For(TenSave).Set(store, values[i]);
+    }
+
+    /// <summary>
+    /// Stores this club's goals of the current knock-out round ("CupgoalTK" in week 4, "CupgoalBK"
+    /// in week 5, "CupgoalCK" in week 6); any other week stores nothing.
+    /// </summary>
+    public void SetKnockOut(float goalG)
+    {
+        var store = Engine.Store;
+        GetChiso();
+        int round = PreferenceKeys.WeekOfCup.Get(store) - CompetitionWeeks.QuarterFinalWeek;
+        if ((uint)round >= (uint)PreferenceKeys.Club.CupKnockoutGoals.Count) return;
+        PreferenceKeys.Club.CupKnockoutGoals[round].For(TenSave).Set(store, goalG);
+    }
+
+    /// <summary>Refreshes the cup tally of every player of the eleven and every present bench player.</summary>
+    public void GetALLGoalFromCT()
+    {
+        foreach (var tally in SquadTallies.Of<goalCup>(GetComponent<TeamInfo>())) tally.GetChiso();
+    }
 }
