@@ -29,7 +29,15 @@ public partial class checkCorner
     }
 
     /// <summary>The ball crossed this goal line outside the goal in play: a corner or a goal kick.</summary>
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other) => BallOut(other);
+
+    /// <summary>
+    /// Play went on with the ball already beyond the line (it was carried or thrown from out
+    /// there while play was stopped): the crossing was missed, and it is a corner or a goal kick all the same.
+    /// </summary>
+    protected override void OnTriggerStay(Collider other) => BallOut(other);
+
+    void BallOut(Collider other)
     {
         if (!other.CompareTag(MatchTags.Ball) || match == null || !match.isPlay || team1 == null) return;
         var ball = other.GameObject.GetComponent<Bongg>();

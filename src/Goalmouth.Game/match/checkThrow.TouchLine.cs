@@ -21,7 +21,15 @@ public partial class checkThrow
     }
 
     /// <summary>The ball crossed a touch line in play while armed: a throw-in.</summary>
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other) => BallOut(other);
+
+    /// <summary>
+    /// Play went on with the ball already beyond the line (it was carried or thrown from out
+    /// there while play was stopped): the crossing was missed, and it is a throw-in all the same.
+    /// </summary>
+    protected override void OnTriggerStay(Collider other) => BallOut(other);
+
+    void BallOut(Collider other)
     {
         if (!other.CompareTag(MatchTags.Ball) || match == null || !match.isPlay || !DcCheck) return;
         var ball = other.GameObject.GetComponent<Bongg>();

@@ -34,6 +34,8 @@ public partial class Controll
             var button = DirectionPad[i];
             if (input.WasKeyReleased(key) || pad && input.WasButtonReleased(button)) released = true;
             if (!input.IsKeyDown(key) && !(pad && input.IsButtonDown(button))) continue;
+            // A throw goes into the field whatever the key, as with the joystick.
+            if (m?.ThrowN == true) yaw = ThrowInAim(yaw, player.Transform.Position.Z);
             if (player.Aro != null)
             {
                 player.Aro.SetActive(true);
@@ -42,7 +44,9 @@ public partial class Controll
             if (!player.folow)
             {
                 if (Plla != null) Plla.Transform.Rotation = Rotations.Yaw(yaw);
-                player.Di();
+                // Only in play, as with the joystick: a taker waiting at a restart turns on the
+                // spot, and a thrower never walks off the pitch with the ball in his hands.
+                if (m?.isPlay == true) player.Di();
             }
         }
         if (released) player.Aro?.SetActive(false);

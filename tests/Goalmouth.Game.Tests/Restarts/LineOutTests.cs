@@ -208,4 +208,26 @@ public class LineOutTests
         var (negative, _) = ATeam.ThrowInTakers(s.Side1.LineUp!.Formm, s.Side1.BenTrai);
         Assert.Same(s.Side1.CauThu[negative], s.Side1.CauDK);
     }
+    // While play is stopped the ball can be carried or thrown beyond a line without the line's
+    // trigger reacting; once play goes on with it still out there, the restart follows all the same.
+    [Theory]
+    [InlineData(-17.5f, -6f)]
+    [InlineData(17.8f, 10.9f)]
+    [InlineData(3f, -11.5f)]
+    [InlineData(-9f, 14f)]
+    public void A_ball_already_out_when_play_goes_on_is_out_all_the_same(float x, float z)
+    {
+        using var s = new LineScene();
+        s.Match.isPlay = false;
+        s.PutBall(new Vector3(x, 0.035f, z));
+        s.Fixture.Host.Run(5);
+        Assert.False(s.Match.CornerIn || s.Match.GoalKick || s.Match.ThrowN);
+
+        s.Match.isPlay = true;
+        s.StepUntil(() => !s.Match.isPlay);
+        Assert.True(s.Ball.KoKick);
+        bool behindGoalLine = MathF.Abs(x) > 16.4f;
+        Assert.Equal(behindGoalLine, s.Match.CornerIn || s.Match.GoalKick);
+        Assert.Equal(!behindGoalLine, s.Match.ThrowN);
+    }
 }
