@@ -117,7 +117,7 @@ public partial class PlaA
     /// <summary>
     /// Taking the ball: the first frame the ball's holder is this player while he may take it, he
     /// has it, becomes the active player and, if marked offside, is penalised at once. He loses it
-    /// when another holds it, or in play when it is loose.
+    /// when another holds it, or in play when the ball he held is loose.
     /// </summary>
     void TakePossession(ATeam side, MatchMa m)
     {
@@ -125,9 +125,9 @@ public partial class PlaA
         if (ball == null) return;
         if (ball.Bo == null)
         {
-            // In play a loose ball is nobody's: a player who kept the flag after his own pass
-            // would keep his pick-up zone hidden and swing at the air when he next reaches it.
-            if (m.isPlay) HaveBall = false;
+            // In play the ball he last held has left him: a player who kept the flag after his
+            // own pass would keep his pick-up zone hidden and swing at the air when he reached it.
+            if (m.isPlay && ball.BoTrc == GameObject) HaveBall = false;
             return;
         }
         if (ball.Bo != GameObject)
