@@ -15,6 +15,7 @@ public static class CommandLineApp
         GalleryCommand.Build,
         SimulateCommand.Build,
         BenchCommand.Build,
+        DemoCommand.Build,
     ];
 
     /// <summary>The whole command tree for one run.</summary>

@@ -1,11 +1,12 @@
 using System.CommandLine;
+using Goalmouth.Game.scenes;
 
 namespace Goalmouth.App;
 
 /// <summary>
-/// The program without a command: the game in a window (the demo scene until the menus exist),
-/// or with --headless the engine loop on an empty scene for a number of frames. Either way the
-/// saved game in the data folder (or --data-dir) is opened.
+/// The program without a command: the game, in a window or with --headless for a number of frames.
+/// The saved game in the data folder (or --data-dir) is opened, every scene of the game's scene
+/// list is registered and the main menu comes first.
 /// </summary>
 public static class DefaultRun
 {
@@ -16,22 +17,11 @@ public static class DefaultRun
         root.SetAction(result => context.Run(game.Read(context, result), app =>
         {
             using var run = app.StartGame(SavedGame.Open);
-            if (app.Options.Headless)
-            {
-                run.Engine.RegisterScene(EmptyScene.Name, EmptyScene.Build);
-                int code = run.Run(e => e.LoadSceneNow(EmptyScene.Name));
-                app.Console.Out.WriteLine($"frames: {run.Host.FramesRun}");
-                return code;
-            }
-            run.Engine.RegisterScene(DemoScene.Name, e => DemoScene.Build(e, app.Content.Root));
-            return run.Run(e => e.LoadSceneNow(DemoScene.Name));
+            var content = GameSceneContent.Load(app.Content);
+            GameScenes.Register(run.Engine, content);
+            int code = run.Run(e => e.LoadSceneNow(GameScenes.First(content)));
+            if (app.Options.Headless) app.Console.Out.WriteLine($"frames: {run.Host.FramesRun}; scene: {run.Engine.ActiveScene}");
+            return code;
         }));
-    }
-
-    /// <summary>A scene with nothing in it, for headless smoke runs.</summary>
-    static class EmptyScene
-    {
-        public const string Name = "empty";
-        public static void Build(Platform.Hosting.Engine engine) { }
     }
 }

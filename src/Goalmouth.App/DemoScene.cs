@@ -9,7 +9,7 @@ using Goalmouth.Platform.UI;
 namespace Goalmouth.App;
 
 /// <summary>
-/// The window's scene until the menus exist: the lit pitch with its lines, seen by the match
+/// The engine's demo scene (the "demo" command): the lit pitch with its lines, seen by the match
 /// camera, and a box wearing a kit with a name and number lettered over it.
 /// </summary>
 public static class DemoScene

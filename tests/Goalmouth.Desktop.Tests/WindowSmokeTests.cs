@@ -39,7 +39,7 @@ public class WindowSmokeTests
         {
             string shot = Path.Combine(folder, "tmp.png");
             var (exitCode, output) = AppProcess.Run(Xvfb.RunnerPath!, folder, TimeSpan.FromMinutes(3),
-                "-a", "-s", $"-screen 0 {ScreenWidth}x{ScreenHeight}x24", "dotnet", app, "--screenshot", shot, "--frames", "60", "--data-dir", folder);
+                "-a", "-s", $"-screen 0 {ScreenWidth}x{ScreenHeight}x24", "dotnet", app, "demo", "--screenshot", shot, "--frames", "60", "--data-dir", folder);
             Assert.True(exitCode == 0, $"the app exited with {exitCode}:\n{output}");
             Assert.True(File.Exists(shot), $"no screenshot was written:\n{output}");
 

@@ -11,5 +11,6 @@ public static class ContentWriters
         FormationsWriter.Write(contentRoot);
         SoundsWriter.Write(contentRoot);
         ClubScreensWriter.Write(contentRoot);
+        ShellWriter.Write(contentRoot);
     }
 }

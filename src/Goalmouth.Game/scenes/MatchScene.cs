@@ -38,15 +38,18 @@ public sealed record MatchSceneContent(SoundBankContent? Sounds, LetterAtlasFont
 /// </summary>
 public static class MatchScene
 {
-    /// <summary>The scene's name.</summary>
-    public const string Name = "match";
+    /// <summary>The scene's name in the proposed scene catalogue (the game's own list may name it otherwise).</summary>
+    public static string Name { get; } = new SceneNames().Match;
 
-    /// <summary>Registers the scene with its content.</summary>
-    public static void Register(Engine engine, MatchSceneContent content, PitchGeometry? geometry = null)
-        => engine.RegisterScene(Name, e => Build(e, content, geometry ?? new PitchGeometry()));
+    /// <summary>Registers the scene with its content under the catalogue's match name.</summary>
+    public static void Register(Engine engine, MatchSceneContent content, PitchGeometry? geometry = null, SceneNames? names = null)
+        => engine.RegisterScene((names ?? new SceneNames()).Match, e => Build(e, content, geometry ?? new PitchGeometry(), names));
 
-    /// <summary>Builds the scene's objects.</summary>
-    public static void Build(Engine engine, MatchSceneContent content, PitchGeometry g)
+    /// <summary>Scene list positions of the match's scene navigation.</summary>
+    public const int SeasonSceneIndex = 0, FriendlySceneIndex = 1;
+
+    /// <summary>Builds the scene's objects; leaving goes to the season menu or the friendly picker of <paramref name="names"/>.</summary>
+    public static void Build(Engine engine, MatchSceneContent content, PitchGeometry g, SceneNames? names = null)
     {
         var templates = MatchTemplates.Ensure(engine, content.Sounds, g);
 
@@ -111,6 +114,10 @@ public static class MatchScene
         MinimapUi.Build(engine, g);
         PreMatchShow.Build(engine, content.FormationNames);
         LineUpScreen.Build(engine, content.Formations, content.LayoutSpace);
+
+        names ??= new SceneNames();
+        var navigation = engine.CreateObject("scene navigation").AddComponent<OpenScene>();
+        navigation.open = [names.Season, names.Friendly];
     }
 
     static void BuildCamera(Engine engine, PitchGeometry g)
