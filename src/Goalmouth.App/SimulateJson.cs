@@ -27,7 +27,7 @@ public static class SimulateJson
             ended = r.Ended,
             notEndedReason = r.NotEndedReason,
             decidedBy = Decision(r.DecidedBy),
-            scorers = r.Scorers.Select(g => new { side = g.Side == MatchSide.Home ? "home" : "away", name = g.Name, minute = g.Minute, ownGoal = g.OwnGoal }),
+            scorers = r.Scorers.Select(g => new { side = g.Side == MatchSide.Home ? "home" : "away", name = g.Name, minute = g.At.Minute, addedMinute = g.At.AddedMinute, minuteText = g.At.Text, ownGoal = g.OwnGoal }),
             stats = new
             {
                 home = Side(r.HomeStatistics, r.HomePossessionPercent),

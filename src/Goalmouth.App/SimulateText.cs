@@ -16,7 +16,7 @@ public static class SimulateText
         return line;
     }
 
-    static string ScorerText(ObservedGoal g) => $"{g.Name} {g.Minute}" + (g.OwnGoal ? " og" : "");
+    static string ScorerText(MatchEvent g) => $"{g.Name} {g.At.Text}" + (g.OwnGoal ? " " + PausM.OwnGoalMark : "");
 
     static IEnumerable<(string Label, Func<MatchSimulationResult, MatchSide, string> Value)> Rows()
     {

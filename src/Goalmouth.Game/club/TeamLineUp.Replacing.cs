@@ -67,6 +67,7 @@ public sealed partial class TeamLineUp
 
             onText += (record?.tenHT ?? incomerRecord.tenHT) + ReportNameSeparator;
             offText += leaverRecord.tenHT + ReportNameSeparator;
+            match.Record(new MatchEvent(MatchEventKind.Substitution, match.SideOf(side), leaverRecord, match.CurrentMinute()) { PlayerOn = record ?? incomerRecord });
             KoDung.Add(leaver);
         }
 

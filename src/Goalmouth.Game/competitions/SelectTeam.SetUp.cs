@@ -59,11 +59,11 @@ public partial class SelectTeam
                 break;
             case LeagueKind:
                 gd = LeagueLabel;
-                if (test == 0) SimulateLeagueRound();
+                if (test == 0) NotBuiltYet.Note(Engine, MissingFeature.LeagueRoundSimulation);
                 break;
             case CupKind:
                 gd = CupLabel;
-                if (test == 0) SimulateCupRound();
+                if (test == 0) NotBuiltYet.Note(Engine, MissingFeature.CupRoundSimulation);
                 break;
         }
     }
@@ -71,12 +71,6 @@ public partial class SelectTeam
     // An index outside the array is an out-of-range choice: no club.
     static Platform.Scene.GameObject? At(Platform.Scene.GameObject?[] clubs, int index)
         => (uint)index < (uint)clubs.Length ? clubs[index] : null;
-
-    /// <summary>Seam: the competitions' simulation of the league round's other fixtures (<c>autoTisoLeague</c>).</summary>
-    partial void SimulateLeagueRound();
-
-    /// <summary>Seam: the competitions' simulation of the cup round's other fixtures (<c>autoTisoCup</c>).</summary>
-    partial void SimulateCupRound();
 
     /// <summary>Two seconds in, the in-match line-up screen takes the user's club copy and is switched on.</summary>
     IEnumerator DoiTi()

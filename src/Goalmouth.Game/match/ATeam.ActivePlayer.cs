@@ -183,7 +183,7 @@ public partial class ATeam
         foreach (var player in CauThu)
         {
             var outfield = player?.GetComponent<PlaA>();
-            if (outfield != null) OutfieldTimTeamMate(outfield);
+            outfield?.TimTeamMate();
         }
     }
 

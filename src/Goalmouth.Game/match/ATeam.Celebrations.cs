@@ -55,8 +55,8 @@ public partial class ATeam
     // the next restart's look at the ball swaps them back.
     static void SwapSideForCelebration(PlaA outfield)
     {
-        if (outfield.AI) OutfieldTagLayer(outfield);
-        else OutfieldChangeTagLayer(outfield);
+        if (outfield.AI) outfield.TagLayer();
+        else outfield.ChangeTagLayer();
     }
 
     /// <summary>The scorer's own celebration: off to the celebration point, then the camera follows him.</summary>

@@ -142,7 +142,7 @@ public partial class ATeam
         {
             goalkeeper.AI = AI;
             goalkeeper.BenT = BenTrai;
-            GoalkeeperCheckBenTrai(goalkeeper);
+            goalkeeper.CheckBenTrai();
             Dress(playerRecord, cs, squad, lettering, 5, 4, 2);
         }
     }

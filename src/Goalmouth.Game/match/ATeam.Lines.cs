@@ -51,9 +51,9 @@ public partial class ATeam
     {
         var squad = LineUp;
         if (squad == null) return;
-        SquadCheckRedPlayer(squad);
-        SquadCheckCtDuoiSuc(squad);
-        SquadSubstitution(squad);
+        squad.CheckRedPlayer();
+        squad.CheckCtDuoiSuc();
+        squad.Substitution();
         int captain = CheckCauthu(squad.rolee.Length > 0 ? squad.rolee[0] : 0);
         for (int i = 0; i < CauThu.Length; i++)
             Squad.RecordOf(CauThu[i])?.Capp?.SetActive(i == captain);
@@ -74,8 +74,8 @@ public partial class ATeam
             outfield.celeb = false;
             outfield.ghiB = false;
             outfield.chayAM = false;
-            if (outfield.AI) OutfieldChangeTagLayer(outfield);
-            else OutfieldTagLayer(outfield);
+            if (outfield.AI) outfield.ChangeTagLayer();
+            else outfield.TagLayer();
             outfield.PlaCon?.GetComponent<Animator>()?.Play(IdleState);
         }
     }

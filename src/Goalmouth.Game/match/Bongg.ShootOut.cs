@@ -30,14 +30,14 @@ public partial class Bongg
         {
             clock.LuotPen1++;
             // A scored kick was recorded by the goal trigger; a missing entry is a miss.
-            if (clock.pen1.Count < clock.LuotPen1) BallSeams.RecordShootOutKick(clock, m, firstTeam: true, scored: false);
+            if (clock.pen1.Count < clock.LuotPen1) clock.ShowTisoPen(team1, 0);
             team1.GetFoul = false;
             if (team2 != null) team2.GetFoul = true;
         }
         else
         {
             clock.LuotPen2++;
-            if (clock.pen2.Count < clock.LuotPen2) BallSeams.RecordShootOutKick(clock, m, firstTeam: false, scored: false);
+            if (team2 != null && clock.pen2.Count < clock.LuotPen2) clock.ShowTisoPen(team2, 0);
             team1.GetFoul = true;
             if (team2 != null) team2.GetFoul = false;
         }

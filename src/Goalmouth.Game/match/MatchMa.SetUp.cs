@@ -49,7 +49,7 @@ public partial class MatchMa
                 if (keeper != null)
                 {
                     keeper.spot = gp;
-                    KeeperSides.ToComputerSide(keeper);
+                    keeper.ChangeTagLayer();
                     keeper.BenT = false;
                     keeper.AI = true;
                 }
@@ -74,7 +74,7 @@ public partial class MatchMa
                 if (keeper != null)
                 {
                     keeper.spot = gt;
-                    KeeperSides.ToHumanSide(keeper);
+                    keeper.TagLayer();
                     keeper.BenT = true;
                     keeper.AI = true;
                 }

@@ -9,7 +9,7 @@ public partial class PausM
     /// <summary>Match seconds in a match minute.</summary>
     public const int SecondsPerMinute = 60;
     /// <summary>Text after a goal's minute.</summary>
-    public const string MinuteMark = "'";
+    public const string MinuteMark = MatchMinute.Mark;
 
     /// <summary>
     /// Every frame: the goal-replay offer's automatic skip and the settings panel, then, while the
@@ -18,7 +18,7 @@ public partial class PausM
     protected override void Update()
     {
         if (GhiBan) StartSequence(BoQua());
-        ApplySettingsPanel();
+        if (settingMenu is { ActiveInHierarchy: true }) NotBuiltYet.Note(Engine, MissingFeature.SettingsPanel);
 
         var m = match;
         if (m == null || !m.isPlay) return;
@@ -81,18 +81,24 @@ public partial class PausM
     /// The minute a goal is shown with: the minute being played, or in added time the period's
     /// regular end, "+" and the added minute ("45+1'").
     /// </summary>
-    public string MinuteText()
+    public string MinuteText() => CurrentMinute().Text;
+
+    /// <summary>
+    /// The minute being played as numbers: in added time the period's regular end and the added
+    /// minute under way (the shoot-out's band has no added time).
+    /// </summary>
+    public MatchMinute CurrentMinute()
     {
         int minute = (int)timer;
-        var (end, prefix) = timeOver switch
+        int end = timeOver switch
         {
-            < SecondHalfEndMinutes => ((int)FirstHalfEndMinutes, "45+"),
-            < 100f => ((int)SecondHalfEndMinutes, "90+"),
-            < 110f => ((int)ExtraFirstHalfEndMinutes, "105+"),
-            < 130f => ((int)ExtraSecondHalfEndMinutes, "120+"),
-            _ => (int.MaxValue, ""),
+            < SecondHalfEndMinutes => (int)FirstHalfEndMinutes,
+            < 100f => (int)SecondHalfEndMinutes,
+            < 110f => (int)ExtraFirstHalfEndMinutes,
+            < 130f => (int)ExtraSecondHalfEndMinutes,
+            _ => int.MaxValue,
         };
-        return minute >= end ? prefix + (minute - end + 1) + MinuteMark : (minute + 1) + MinuteMark;
+        return minute >= end ? new MatchMinute(end, minute - end + 1) : new MatchMinute(minute + 1, 0);
     }
 
     /// <summary>

@@ -32,12 +32,12 @@ public partial class PausM
     /// <summary>The hand-off behaviour on the match manager's object.</summary>
     SelectTeam? HandOff => match?.GetComponent<SelectTeam>();
 
-    /// <summary>The side whose squad is at home; team 1 unless team 2's squad says so.</summary>
-    ATeam? HomeSide => Team2 is { } t2 && t2.LineUp is { Home: true } && Team1?.LineUp is not { Home: true } ? t2 : Team1;
+    /// <summary>The home side (the match manager says which).</summary>
+    ATeam? HomeSide => Team1IsHome ? Team1 : Team2;
     /// <summary>The other side.</summary>
-    ATeam? AwaySide => HomeSide == Team1 ? Team2 : Team1;
+    ATeam? AwaySide => Team1IsHome ? Team2 : Team1;
     /// <summary>Whether team 1 is the home side.</summary>
-    bool Team1IsHome => HomeSide == Team1;
+    bool Team1IsHome => match?.Team1IsHome ?? true;
 
     /// <inheritdoc/>
     protected override void Start()
@@ -61,7 +61,7 @@ public partial class PausM
         timeOver = TimeOfGame * 0.5f + BuGio;
         SetText(HienThiGio, KickOffClockText);
         SetText(AddTime, AddedTimePrefix + BuGio);
-        LoadSettings();
+        NotBuiltYet.Note(Engine, MissingFeature.InMatchSettings);
     }
 
     /// <summary>Match seconds per second of game time.</summary>

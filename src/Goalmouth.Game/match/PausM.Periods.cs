@@ -90,7 +90,7 @@ public partial class PausM
         {
             case NextPeriodKind.SecondHalf:
                 BeginHalf(kickOffByStarter: false, TimeOfGame * 0.5f, Random.Range(2, 5), TimeOfGame, SecondHalfClockText, SecondHalfReport);
-                SetUpInterstitialAdvert();
+                NotBuiltYet.Note(Engine, MissingFeature.InterstitialAdvert);
                 break;
             case NextPeriodKind.ExtraTimeFirstHalf:
                 BeginHalf(kickOffByStarter: true, TimeOfGame, Random.Range(1, 3), TimeOfGame + ExtraTimeHalfMinutes, ExtraTimeClockText, ExtraTimeReport);

@@ -28,7 +28,7 @@ public partial class PausM
         if (m == null) return;
         if (m.isEnd && m.isFinal && nangcup == 0)
         {
-            RunTrophyCeremony();
+            NotBuiltYet.Note(Engine, MissingFeature.TrophyCeremony);
             nangcup++;
         }
         if (!m.isStart) BeginNextPeriod();

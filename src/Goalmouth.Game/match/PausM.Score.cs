@@ -30,9 +30,12 @@ public partial class PausM
         // Callable before this screen's own creation has run.
         var m = match ??= Engine.FindObjectsOfType<MatchMa>().FirstOrDefault();
         if (m == null || teamGhi == null) return;
-        string minute = MinuteText();
+        var at = CurrentMinute();
+        string minute = at.Text;
         var record = tenGhi?.GetComponent<ChiSo>();
-        if (!string.IsNullOrEmpty(phanLuoi))
+        bool ownGoal = !string.IsNullOrEmpty(phanLuoi);
+        m.Record(new MatchEvent(MatchEventKind.Goal, m.SideOf(teamGhi), record, at) { OwnGoal = ownGoal });
+        if (ownGoal)
         {
             minute += " " + phanLuoi;
             record?.tgGBanOG.Add(minute);
@@ -98,6 +101,7 @@ public partial class PausM
         // Callable before this screen's own creation has run.
         var m = match ??= Engine.FindObjectsOfType<MatchMa>().FirstOrDefault();
         if (m == null || teamGhi == null) return;
+        m.Record(new MatchEvent(MatchEventKind.ShootOutKick, m.SideOf(teamGhi), null, CurrentMinute()) { Scored = soD == 1 });
         if (teamGhi == Team1)
         {
             m.goalPen1 += soD;

@@ -74,6 +74,7 @@ public partial class checkCorner
             marker.Position = new System.Numerics.Vector3(at.X, marker.Position.Y, at.Z);
         }
         if (ball.LastPlayer != null) clock?.Report(PausM.CornerKickReport);
+        if (taker != null) match!.Record(MatchEventKind.Corner, taker, ball.LastPlayer);
         if (match!.callA && team1 != null)
         {
             team1.PhatGoc(ballZ);
@@ -105,6 +106,7 @@ public partial class checkCorner
             team2.TA = taker == team2;
         }
         if (ball.LastPlayer != null) clock?.Report(PausM.GoalKickReport);
+        if (taker != null) match.Record(MatchEventKind.GoalKick, taker, ball.LastPlayer);
         LineSounds.Effect(Engine, LineSounds.GoalKick);
         // The kicking side spreads out from its own end, the other waits up the pitch.
         foreach (var side in new[] { match.callA ? team1 : null, match.callB ? team2 : null })

@@ -45,6 +45,8 @@ public partial class checkThrow
         MoveMarker(team1, at.X, z);
         if (!match.isTest) MoveMarker(team2, at.X, z);
         else if (team1 != null) team1.TA = false;   // alone in training, team 1 always throws
+        // The side whose possession flag is clear throws.
+        var thrower = team1 is { TA: false } ? team1 : team2;
 
         if (match.callA && team1 != null)
         {
@@ -58,6 +60,7 @@ public partial class checkThrow
         }
 
         if (ball.LastPlayer != null) Engine.FindObjectOfType<PausM>()?.Report(PausM.ThrowInReport);
+        if (thrower != null) match.Record(MatchEventKind.ThrowIn, thrower, ball.LastPlayer);
         ball.parentt = null;
         DcCheck = false;
         match.ThrowN = true;

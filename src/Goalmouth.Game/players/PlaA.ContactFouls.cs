@@ -40,12 +40,14 @@ public partial class PlaA
         {
             m.PenK = true;
             Clock?.Report(PausM.PenaltyReport);
+            m.Record(MatchEventKind.Penalty, side, GameObject);
             PlayEffect(PenaltyEffect);
             foreach (var s in Sides(m)) s.DaPen(posFree);
             return;
         }
         MoveFreeKickMarker(side, posFree);
         m.FreeKick = true;
+        m.Record(MatchEventKind.FreeKick, side, GameObject);
         PlayEffect(FreeKickEffect);
         foreach (var s in Sides(m)) s.DaPhat(posFree);
     }
@@ -67,6 +69,7 @@ public partial class PlaA
         {
             opponents.GetFoul = true;
             MoveFreeKickMarker(opponents, posFree);
+            m.Record(MatchEventKind.Offside, opponents, GameObject);
         }
         m.FreeKick = true;
         foreach (var s in Sides(m)) s.DaPhat(posFree);

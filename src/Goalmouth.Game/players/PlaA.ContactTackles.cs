@@ -117,7 +117,7 @@ public partial class PlaA
             if (record != null && r == CardDrawHit)
             {
                 if (record.theVang > 0) SendOff(record, tackler, tacklerSide, m);
-                else Book(record, record.tenHT);
+                else Book(record, record.tenHT, tacklerSide, m);
             }
         }
         else
@@ -127,7 +127,7 @@ public partial class PlaA
                 BounceOff(tackler.Transform.Position);
                 return;
             }
-            if (record != null && record.theVang == 0 && Random.Range(1, OffBallCardDrawTop) == CardDrawHit) Book(record, record.ten);
+            if (record != null && record.theVang == 0 && Random.Range(1, OffBallCardDrawTop) == CardDrawHit) Book(record, record.ten, tacklerSide, m);
         }
 
         Clock?.Report(FoulReport);
@@ -149,13 +149,14 @@ public partial class PlaA
         DcGetBall = false;
     }
 
-    void Book(ChiSo record, string name)
+    void Book(ChiSo record, string name, ATeam? tacklerSide, MatchMa m)
     {
         record.theVang = 1;
         var text = record.Tenn?.GetComponent<TextMesh>();
         if (text != null) text.Color = Color.Yellow;
         Clock?.ReportThe(name, YellowCard);
-        ContactLineUpScreen.SapVao(Engine.FindObjectOfType<LineUpInGame>());
+        if (tacklerSide != null) m.Record(MatchEventKind.YellowCard, tacklerSide, record.GameObject);
+        Engine.FindObjectOfType<LineUpInGame>()?.SapVao();
     }
 
     // A second card: off, unless his side has already lost three players; the squad takes him off
@@ -169,6 +170,7 @@ public partial class PlaA
         squad.ctbd++;
         bool firstTeam = tacklerSide!.GameObject == m.team1;
         Clock?.ReportThe(firstTeam ? record.tenHT : record.ten, RedCard);
+        m.Record(MatchEventKind.RedCard, tacklerSide!, tackler);
     }
 
     PausM? Clock => Engine.FindObjectOfType<PausM>();

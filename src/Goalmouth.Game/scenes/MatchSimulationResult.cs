@@ -31,7 +31,7 @@ public sealed record MatchSimulationResult(
     bool Ended,
     string? NotEndedReason,
     MatchDecision? DecidedBy,
-    IReadOnlyList<ObservedGoal> Scorers,
+    IReadOnlyList<MatchEvent> Scorers,
     SideStatistics HomeStatistics,
     SideStatistics AwayStatistics,
     int HomePossessionPercent,
@@ -58,9 +58,7 @@ public sealed record MatchSimulationResult(
     {
         var m = run.Match;
         var stats = run.Statistics;
-        var side1 = m?.team1?.GetComponent<ATeam>();
-        var side2 = m?.team2?.GetComponent<ATeam>();
-        bool team1IsHome = !(side2?.LineUp is { Home: true } && side1?.LineUp is not { Home: true });
+        bool team1IsHome = m?.Team1IsHome ?? true;
         bool shootout = stats.ShootOutSeen || (m != null && m.goalPen1 + m.goalPen2 > 0);
 
         ClubResult Line(int index, bool team1)
@@ -81,7 +79,7 @@ public sealed record MatchSimulationResult(
             : run.Clock.timeOver >= PausM.ExtraFirstHalfEndMinutes ? MatchDecision.ExtraTime
             : MatchDecision.Regulation;
         return new MatchSimulationResult(home, away, run.Options.KnockOut, ended, ended ? null : notEnded ?? "stopped before the end",
-            decided, stats.Goals.ToArray(), stats.Home, stats.Away, stats.HomePossessionPercent, stats.InPlaySeconds,
+            decided, m?.Log.Goals.ToArray() ?? [], stats.Home, stats.Away, stats.HomePossessionPercent, stats.InPlaySeconds,
             run.Host.FramesRun, stats.KickOffsAfterGoals, wallSeconds);
     }
 }

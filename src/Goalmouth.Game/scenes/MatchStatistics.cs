@@ -6,15 +6,6 @@ using Goalmouth.Platform.Scene;
 
 namespace Goalmouth.Game.scenes;
 
-/// <summary>Which side of a match: the home club or the away club.</summary>
-public enum MatchSide
-{
-    /// <summary>The home club.</summary>
-    Home,
-    /// <summary>The away club.</summary>
-    Away,
-}
-
 /// <summary>Counts of one side over a match, as seen from outside the match code.</summary>
 public sealed class SideStatistics
 {
@@ -50,14 +41,12 @@ public sealed class SideStatistics
     public int Substitutions { get; internal set; }
 }
 
-/// <summary>A goal as the score board credited it.</summary>
-public sealed record ObservedGoal(MatchSide Side, string Name, string Minute, bool OwnGoal);
-
 /// <summary>
 /// Watches a running match from outside: every physics step it reads the ball, the match flags,
-/// the sides' possession flags and the players' records, and counts restarts, kicks, passes, cards
-/// and goals. It only reads; nothing in the match depends on it or sees it. Create it after the
-/// match scene is built so that it looks at each step after the scene's own behaviours.
+/// the sides' possession flags and the match's log, and counts possession, kicks and passes, and
+/// the restarts, cards and goals the log credits. It only reads; nothing in the match depends on
+/// it or sees it. Create it after the match scene is built so that it looks at each step after
+/// the scene's own behaviours.
 /// </summary>
 public sealed partial class MatchStatistics : Behaviour
 {
@@ -66,18 +55,15 @@ public sealed partial class MatchStatistics : Behaviour
 
     readonly SideStatistics home = new();
     readonly SideStatistics away = new();
-    readonly List<ObservedGoal> goals = new();
-    readonly Dictionary<ChiSo, (int Goals, int OwnGoals, int Cards)> records = new();
+    int logRead;
 
     MatchMa? match;
     Bongg? ball;
     ATeam? side1;
     ATeam? side2;
-    bool side1IsHome = true;
 
     // Flags as they stood at the previous poll, for rising edges.
-    bool wasPlay, wasThrow, wasCorner, wasGoalKick, wasFreeKick, wasPenalty, wasShootOut;
-    int lastGoal1, lastGoal2;
+    bool wasPlay, wasThrow, wasShootOut;
     bool goalSinceKickOff;
     Vector3 stoppedBallAt;
 
@@ -87,8 +73,6 @@ public sealed partial class MatchStatistics : Behaviour
     public SideStatistics Away => away;
     /// <summary>The counts of one side.</summary>
     public SideStatistics Of(MatchSide side) => side == MatchSide.Home ? home : away;
-    /// <summary>Goals in the order they were scored.</summary>
-    public IReadOnlyList<ObservedGoal> Goals => goals;
     /// <summary>Seconds of game time with the ball in play.</summary>
     public double InPlaySeconds { get; private set; }
     /// <summary>Physics steps polled.</summary>
@@ -128,19 +112,13 @@ public sealed partial class MatchStatistics : Behaviour
         else stoppedBallAt = b.Transform.Position;
 
         if (m.SutLuanLuu) ShootOutSeen = true;
-        CountRestarts(m, b);
         CountKickOff(m, b);
         ObserveKicks(m, b);
-        CountCards();
         CountSubstitutions();
-        CountGoals(m);
+        ReadLog(m);
 
         wasPlay = m.isPlay;
         wasThrow = m.ThrowN;
-        wasCorner = m.CornerIn;
-        wasGoalKick = m.GoalKick;
-        wasFreeKick = m.FreeKick;
-        wasPenalty = m.PenK;
         wasShootOut = m.SutLuanLuu;
     }
 
@@ -152,43 +130,7 @@ public sealed partial class MatchStatistics : Behaviour
         if (ball == null && match.bong is { IsTemplate: false } b) ball = b.GetComponent<Bongg>();
         if (side1 == null && match.team1 is { IsTemplate: false } t1) side1 = t1.GetComponent<ATeam>();
         if (side2 == null && match.team2 is { IsTemplate: false } t2) side2 = t2.GetComponent<ATeam>();
-        if (side1 != null && side2 != null)
-            side1IsHome = !(side2.LineUp is { Home: true } && side1.LineUp is not { Home: true });
         return ball != null && side1 != null && side2 != null;
-    }
-
-    // The restart flags rise when a stoppage is awarded. The side that touched the ball last
-    // gives away a throw-in, corner or goal kick; a foul or offside names the side given the kick.
-    void CountRestarts(MatchMa m, Bongg b)
-    {
-        var lastSide = SideOf(b.LastPlayer ?? b.BoTrc);
-        if (m.ThrowN && !wasThrow && Other(lastSide) is { } t) Side(t)!.ThrowIns++;
-        if (m.CornerIn && !wasCorner && Other(lastSide) is { } c) Side(c)!.Corners++;
-        if (m.GoalKick && !wasGoalKick && Other(lastSide) is { } g) Side(g)!.GoalKicks++;
-
-        bool penalty = m.PenK && !wasPenalty && !m.SutLuanLuu && !wasShootOut;
-        bool freeKick = m.FreeKick && !wasFreeKick;
-        if (!penalty && !freeKick) return;
-        var awarded = side1!.GetFoul ? side1 : side2!.GetFoul ? side2 : null;
-        if (awarded == null) return;
-        var offenders = Other(awarded)!;
-        if (penalty)
-        {
-            Side(awarded)!.Penalties++;
-            Side(offenders)!.Fouls++;
-            return;
-        }
-        Side(awarded)!.FreeKicks++;
-        // A fouled player is down; an offside free kick has nobody down.
-        if (HasPlayerDown(awarded)) Side(offenders)!.Fouls++;
-        else Side(offenders)!.Offsides++;
-    }
-
-    static bool HasPlayerDown(ATeam side)
-    {
-        foreach (var p in side.CauThu)
-            if (p?.GetComponent<PlaA>() is { hurt: true }) return true;
-        return false;
     }
 
     // Play resuming with the ball on the centre spot is a kick-off.
@@ -214,57 +156,36 @@ public sealed partial class MatchStatistics : Behaviour
         if (side?.GetComponent<TeamLineUp>() is { } squad) Side(side)!.Substitutions = squad.subsNum;
     }
 
-    // Cards are written on the tackler's record: 1 booked, 2 sent off.
-    void CountCards()
+    // Goals, cards and awarded restarts are read from the match's own log as they are written.
+    void ReadLog(MatchMa m)
     {
-        CountCards(side1!);
-        CountCards(side2!);
-    }
-
-    void CountCards(ATeam side)
-    {
-        foreach (var p in side.CauThu)
+        var entries = m.Log.Entries;
+        for (; logRead < entries.Count; logRead++)
         {
-            var record = p?.GetComponent<ChiSo>();
-            if (record == null) continue;
-            if (!records.TryGetValue(record, out var seen))
+            var entry = entries[logRead];
+            switch (entry.Kind)
             {
-                records[record] = (record.tgGBan.Count, record.tgGBanOG.Count, record.theVang);
-                continue;
+                case MatchEventKind.Goal: goalSinceKickOff = true; break;
+                case MatchEventKind.YellowCard: Of(entry.Side).YellowCards++; break;
+                case MatchEventKind.RedCard: Of(entry.Side).RedCards++; break;
+                case MatchEventKind.ThrowIn: Of(entry.Side).ThrowIns++; break;
+                case MatchEventKind.Corner: Of(entry.Side).Corners++; break;
+                case MatchEventKind.GoalKick: Of(entry.Side).GoalKicks++; break;
+                case MatchEventKind.FreeKick:
+                    Of(entry.Side).FreeKicks++;
+                    Of(Other(entry.Side)).Fouls++;
+                    break;
+                case MatchEventKind.Penalty:
+                    Of(entry.Side).Penalties++;
+                    Of(Other(entry.Side)).Fouls++;
+                    break;
+                case MatchEventKind.Offside:
+                    Of(entry.Side).FreeKicks++;
+                    Of(Other(entry.Side)).Offsides++;
+                    break;
             }
-            if (record.theVang == seen.Cards) continue;
-            if (record.theVang >= 1 && seen.Cards < 1) Side(side)!.YellowCards++;
-            if (record.theVang >= 2 && seen.Cards < 2) Side(side)!.RedCards++;
-            records[record] = seen with { Cards = record.theVang };
         }
     }
-
-    // A goal adds its minute to the scorer's record in the same call that adds it to the score.
-    void CountGoals(MatchMa m)
-    {
-        if (m.goal1 == lastGoal1 && m.goal2 == lastGoal2) return;
-        bool team1Scored = m.goal1 > lastGoal1;
-        lastGoal1 = m.goal1;
-        lastGoal2 = m.goal2;
-        var scorers = team1Scored == side1IsHome ? MatchSide.Home : MatchSide.Away;
-        goalSinceKickOff = true;
-        foreach (var (record, seen) in records.ToArray())
-        {
-            foreach (var minute in record.tgGBan.Skip(seen.Goals))
-                goals.Add(new ObservedGoal(scorers, NameOf(record), minute, false));
-            foreach (var minute in record.tgGBanOG.Skip(seen.OwnGoals))
-                goals.Add(new ObservedGoal(scorers, NameOf(record), WithoutOwnGoalMark(minute), true));
-            records[record] = seen with { Goals = record.tgGBan.Count, OwnGoals = record.tgGBanOG.Count };
-        }
-    }
-
-    static string WithoutOwnGoalMark(string minute)
-    {
-        string mark = " " + PausM.OwnGoalMark;
-        return minute.EndsWith(mark, StringComparison.Ordinal) ? minute[..^mark.Length] : minute;
-    }
-
-    static string NameOf(ChiSo record) => string.IsNullOrEmpty(record.tenHT) ? record.ten : record.tenHT;
 
     /// <summary>The side a player plays for, by the sides' player lists.</summary>
     ATeam? SideOf(GameObject? player)
@@ -275,7 +196,9 @@ public sealed partial class MatchStatistics : Behaviour
         return null;
     }
 
+    static MatchSide Other(MatchSide side) => side == MatchSide.Home ? MatchSide.Away : MatchSide.Home;
+
     ATeam? Other(ATeam? side) => side == null ? null : side == side1 ? side2 : side1;
 
-    SideStatistics? Side(ATeam? side) => side == null ? null : (side == side1) == side1IsHome ? home : away;
+    SideStatistics? Side(ATeam? side) => side == null ? null : Of(match!.SideOf(side));
 }

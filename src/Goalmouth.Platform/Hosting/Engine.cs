@@ -49,10 +49,7 @@ public sealed partial class Engine
         Physics = new PhysicsWorld(this);
         Store = options.Store ?? new Storage.MemoryPreferenceStore();
         Services = options.Services ?? Goalmouth.Platform.Services.PlatformServices.CreateHeadless();
-        InitializeSubsystems();
     }
-
-    partial void InitializeSubsystems();
 
     /// <summary>Frame time, step time and the time scale.</summary>
     public GameClock Time { get; } = new();

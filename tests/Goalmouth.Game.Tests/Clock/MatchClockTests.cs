@@ -37,24 +37,25 @@ public class MatchClockTests
     }
 
     [Theory]
-    // timer (whole minutes played), timeOver (the period), minute text of a goal now
-    [InlineData(0f, 47f, "1'")]
-    [InlineData(44f, 47f, "45'")]
-    [InlineData(45f, 47f, "45+1'")]
-    [InlineData(47f, 47f, "45+3'")]
-    [InlineData(89f, 93f, "90'")]
-    [InlineData(90f, 93f, "90+1'")]
-    [InlineData(104f, 107f, "105'")]
-    [InlineData(105f, 107f, "105+1'")]
-    [InlineData(119f, 122f, "120'")]
-    [InlineData(120f, 122f, "120+1'")]
-    [InlineData(121f, 200f, "122'")]
-    public void Goal_minute_texts(float timer, float timeOver, string expected)
+    // timer (whole minutes played), timeOver (the period), minute text of a goal now, and as numbers
+    [InlineData(0f, 47f, "1'", 1, 0)]
+    [InlineData(44f, 47f, "45'", 45, 0)]
+    [InlineData(45f, 47f, "45+1'", 45, 1)]
+    [InlineData(47f, 47f, "45+3'", 45, 3)]
+    [InlineData(89f, 93f, "90'", 90, 0)]
+    [InlineData(90f, 93f, "90+1'", 90, 1)]
+    [InlineData(104f, 107f, "105'", 105, 0)]
+    [InlineData(105f, 107f, "105+1'", 105, 1)]
+    [InlineData(119f, 122f, "120'", 120, 0)]
+    [InlineData(120f, 122f, "120+1'", 120, 1)]
+    [InlineData(121f, 200f, "122'", 122, 0)]
+    public void Goal_minutes_as_text_and_numbers(float timer, float timeOver, string expected, int minute, int added)
     {
         var w = new ClockWorld();
         w.Clock.timer = timer;
         w.Clock.timeOver = timeOver;
         Assert.Equal(expected, w.Clock.MinuteText());
+        Assert.Equal(new MatchMinute(minute, added), w.Clock.CurrentMinute());
     }
 
     [Fact]

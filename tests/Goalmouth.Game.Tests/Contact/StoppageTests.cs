@@ -47,6 +47,9 @@ public class StoppageTests
         Assert.Equal(penalty ? 1 : 0, w.Plays(w.Effect(PlaA.PenaltyEffect)));
         Assert.Equal(penalty ? 0 : 1, w.Plays(w.Effect(PlaA.FreeKickEffect)));
         Assert.Equal(penalty ? markerBefore : at, side.FreeIn.Transform.Position);
+        var awarded = Assert.Single(w.Match.Log.Entries);
+        Assert.Equal((penalty ? MatchEventKind.Penalty : MatchEventKind.FreeKick, w.Match.SideOf(side)), (awarded.Kind, awarded.Side));
+        Assert.Same(victim.GetComponent<Goalmouth.Game.club.ChiSo>(), awarded.Player);
 
         // Both sides set the restart up two seconds on: the fouled side has the ball at its mark.
         w.Host.RunSeconds(ATeam.RestartDelaySeconds + 0.3f);
@@ -94,6 +97,9 @@ public class StoppageTests
         if (!offside) return;
 
         // The other side takes the free kick from where he took the ball.
+        var awarded = Assert.Single(w.Match.Log.Entries);
+        Assert.Equal((MatchEventKind.Offside, w.Match.SideOf(w.Away)), (awarded.Kind, awarded.Side));
+        Assert.Same(receiver.GetComponent<Goalmouth.Game.club.ChiSo>(), awarded.Player);
         Assert.True(w.Away.GetFoul);
         Assert.False(w.Home.GetFoul);
         Assert.True(w.Match.FreeKick);

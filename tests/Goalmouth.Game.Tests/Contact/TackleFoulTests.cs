@@ -1,4 +1,5 @@
 using System.Numerics;
+using Goalmouth.Game.match;
 using Goalmouth.Game.players;
 using Goalmouth.Platform.Rendering;
 
@@ -81,6 +82,13 @@ public class TackleFoulTests
         Assert.Equal(1, w.Plays(w.Whistle));
         int expectedCards = expected switch { Outcome.Yellow => 1, Outcome.Red => 2, _ => cards };
         Assert.Equal(expectedCards, record.theVang);
+        // The log has the free kick for the fouled side and any card for the tackler's side, in that order of writing.
+        var log = w.Match.Log.Entries.Select(e => (e.Kind, e.Side, e.Player)).ToArray();
+        var card = expected switch { Outcome.Yellow => MatchEventKind.YellowCard, Outcome.Red => MatchEventKind.RedCard, _ => (MatchEventKind?)null };
+        var expectedLog = new List<(MatchEventKind, MatchSide, Goalmouth.Game.club.ChiSo?)>();
+        if (card is { } c) expectedLog.Add((c, w.Match.SideOf(w.Home), record));
+        expectedLog.Add((MatchEventKind.FreeKick, w.Match.SideOf(w.Away), ContactWorld.Record(victim)));
+        Assert.Equal(expectedLog, log);
         var name = record.Tenn!.GetComponent<TextMesh>()!;
         Assert.Equal(expected == Outcome.Yellow, name.Color == Color.Yellow);
         if (expected == Outcome.Red)

@@ -59,6 +59,12 @@ public class GoalTests
         Assert.True(s.Played(0, 0), "crowd roar");
         if (ownGoal) Assert.Contains(record.tgGBanOG, m => m.EndsWith(" og"));
         else Assert.Contains(record.tgGBan, m => !m.Contains("og"));
+        // The typed log credits the scoring side, with the scorer's record and the own-goal flag.
+        var logged = Assert.Single(s.Match.Log.Entries, e => e.Kind == MatchEventKind.Goal);
+        Assert.Equal(s.Match.SideOf(team1Scored), logged.Side);
+        Assert.Same(record, logged.Player);
+        Assert.Equal(ownGoal, logged.OwnGoal);
+        Assert.Equal(s.Fixture.Engine.FindObjectOfType<PausM>()!.CurrentMinute(), logged.At);
 
         s.Run(1.2f);
         var celebrating = scoring.CauThu.Take(10).Select(p => p!.GetComponent<PlaA>()!).ToArray();
@@ -170,6 +176,8 @@ public class GoalTests
         Assert.Equal((0, 0), (s.Match.goal1, s.Match.goal2));
         Assert.Equal((1, 0), (s.Match.goalPen1, s.Match.goalPen2));
         Assert.Empty(s.Side1.LineUp!.cauthuGhiBan);
+        var kick = Assert.Single(s.Match.Log.Entries);
+        Assert.Equal((MatchEventKind.ShootOutKick, true, s.Match.SideOf(true)), (kick.Kind, kick.Scored, kick.Side));
         Assert.False(goal.Team1Score);
         Assert.True(s.Ball.InNet);
     }

@@ -42,6 +42,9 @@ public class LineOutTests
         Assert.True(s.Ball.KoKick);
         Assert.Equal(corner, s.Match.CornerIn);
         Assert.Equal(!corner, s.Match.GoalKick);
+        var awarded = Assert.Single(s.Match.Log.Entries);
+        Assert.Equal(corner ? MatchEventKind.Corner : MatchEventKind.GoalKick, awarded.Kind);
+        Assert.Equal(s.Match.SideOf(taker == 1), awarded.Side);
         var line = s.GoalLine(negativeLine);
         if (corner)
         {
@@ -155,6 +158,8 @@ public class LineOutTests
         Assert.True(s.Played(3, 3), "throw-in sound");
         float lineZ = z < 0 ? s.Match.zd!.Transform.Position.Z : s.Match.zt!.Transform.Position.Z;
         foreach (var side in s.Sides) NearXZ(new Vector3(x, 0f, lineZ), side.throwIn!.Transform.Position, "throw-in marker");
+        var awarded = Assert.Single(s.Match.Log.Entries);
+        Assert.Equal((MatchEventKind.ThrowIn, s.Match.SideOf(!team1Last)), (awarded.Kind, awarded.Side));
 
         s.Run(2.35f);
         var throwing = team1Last ? s.Side2 : s.Side1;

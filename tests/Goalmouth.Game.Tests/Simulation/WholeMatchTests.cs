@@ -1,3 +1,4 @@
+using Goalmouth.Game.match;
 using Goalmouth.Game.scenes;
 
 namespace Goalmouth.Game.Tests.Simulation;
@@ -16,6 +17,9 @@ public class WholeMatchTests
         var result = run.Run();
         Assert.True(result.Ended, result.NotEndedReason);
         Assert.Empty(run.Engine.CaughtExceptions);
+        // The features a match asks for but that are not built say so once, not silently.
+        foreach (var feature in new[] { MissingFeature.InMatchSettings, MissingFeature.InterstitialAdvert })
+            Assert.Single(run.Engine.Log.Lines, NotBuiltYet.LineOf(feature));
         return result;
     }
 
@@ -43,7 +47,11 @@ public class WholeMatchTests
         AssertSane(r);
         Assert.Null(r.Home.Shootout);
         Assert.Equal(r.Home.Goals == r.Away.Goals ? MatchDecision.Draw : MatchDecision.Regulation, r.DecidedBy);
-        Assert.DoesNotContain(r.Scorers, g => g.Minute.StartsWith("9") && !g.Minute.StartsWith("90+") && g.Minute.Length > 3);
+        foreach (var g in r.Scorers)
+        {
+            Assert.InRange(g.At.Minute, 1, 90);
+            if (g.At.AddedMinute > 0) Assert.Contains(g.At.Minute, new[] { 45, 90 });
+        }
     }
 
     [Theory]

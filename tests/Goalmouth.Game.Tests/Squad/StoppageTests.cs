@@ -137,6 +137,11 @@ public class StoppageTests
         string Names(params GameObject[] ps) => string.Concat(ps.Select(p => SquadMatch.Record(p).tenHT + " : "));
         Assert.Equal(Names(leaver, keeper), BannerText(banner, PausM.SubstitutionOffChild));
         Assert.Equal(Names(player, newKeeper), BannerText(banner, PausM.SubstitutionOnChild));
+        // The log has one entry a pair, off and on, for the side that made them.
+        var match = m.Fixture.Match;
+        var subs = match.Log.Of(MatchEventKind.Substitution).Select(e => (e.Side, e.Player, e.PlayerOn)).ToArray();
+        var side2 = match.SideOf(side);
+        Assert.Equal(new (MatchSide, ChiSo?, ChiSo?)[] { (side2, SquadMatch.Record(leaver), SquadMatch.Record(player)), (side2, SquadMatch.Record(keeper), SquadMatch.Record(newKeeper)) }, subs);
     }
 
     [Fact]

@@ -1,0 +1,62 @@
+using System.Collections.ObjectModel;
+using System.Runtime.CompilerServices;
+using Goalmouth.Platform.Hosting;
+
+namespace Goalmouth.Game;
+
+/// <summary>A feature that the game calls but that is not built yet.</summary>
+public enum MissingFeature
+{
+    /// <summary>The match screen reading the in-match settings from the store onto its sliders.</summary>
+    InMatchSettings,
+    /// <summary>The in-match settings panel driving the camera, the light and the volume.</summary>
+    SettingsPanel,
+    /// <summary>The trophy ceremony after the last match of a competition.</summary>
+    TrophyCeremony,
+    /// <summary>The interstitial advert's set-up at the start of the second half.</summary>
+    InterstitialAdvert,
+    /// <summary>Playing the league round's other fixtures when a league match is handed off.</summary>
+    LeagueRoundSimulation,
+    /// <summary>Playing the cup round's other fixtures when a cup match is handed off.</summary>
+    CupRoundSimulation,
+}
+
+/// <summary>
+/// The one list of what the game calls but does not do yet. Each call site notes its feature, and
+/// the first note of a feature in a run writes "not built yet: …" to the game log, so a missing
+/// feature is never a silent no-op. Whoever builds a feature deletes its entry here and the call.
+/// </summary>
+public static class NotBuiltYet
+{
+    /// <summary>Start of every line this writes.</summary>
+    public const string LinePrefix = "not built yet: ";
+
+    /// <summary>Every missing feature with the words its log line uses.</summary>
+    public static readonly IReadOnlyDictionary<MissingFeature, string> Features = new ReadOnlyDictionary<MissingFeature, string>(
+        new Dictionary<MissingFeature, string>
+        {
+            [MissingFeature.InMatchSettings] = "in-match settings (camera distance, light, sound) loaded from the store",
+            [MissingFeature.SettingsPanel] = "in-match settings panel (camera, light and volume sliders)",
+            [MissingFeature.TrophyCeremony] = "trophy ceremony after the last match of a competition",
+            [MissingFeature.InterstitialAdvert] = "interstitial advert at the start of the second half",
+            [MissingFeature.LeagueRoundSimulation] = "simulation of the league round's other fixtures",
+            [MissingFeature.CupRoundSimulation] = "simulation of the cup round's other fixtures",
+        });
+
+    // Which features a run's log has been told about; keyed by the engine's log so that it lives
+    // and dies with the run and two engines in one process do not share it.
+    static readonly ConditionalWeakTable<GameLog, HashSet<MissingFeature>> noted = new();
+
+    /// <summary>The log line for a feature.</summary>
+    public static string LineOf(MissingFeature feature) => LinePrefix + Features[feature];
+
+    /// <summary>Notes that <paramref name="feature"/> was asked for; the first time in this engine's run the log says so.</summary>
+    public static void Note(Engine engine, MissingFeature feature)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        var seen = noted.GetValue(engine.Log, _ => new HashSet<MissingFeature>());
+        lock (seen)
+            if (!seen.Add(feature)) return;
+        engine.Log.Write(LineOf(feature));
+    }
+}
