@@ -61,6 +61,9 @@ internal sealed class BallWorld
         Ball.team2 = callB ? Team2 : null;
 
         Host.Step();
+        // The built match names its sides, as the manager's set-up leaves them.
+        Match.team1 = Team1.GameObject;
+        Match.team2 = callB ? Team2.GameObject : null;
         Clock.Enabled = true;
         Host.Step();
     }
