@@ -15,10 +15,6 @@ public enum MissingFeature
     TrophyCeremony,
     /// <summary>The interstitial advert's set-up at the start of the second half.</summary>
     InterstitialAdvert,
-    /// <summary>Playing the league round's other fixtures when a league match is handed off.</summary>
-    LeagueRoundSimulation,
-    /// <summary>Playing the cup round's other fixtures when a cup match is handed off.</summary>
-    CupRoundSimulation,
 }
 
 /// <summary>
@@ -39,8 +35,6 @@ public static class NotBuiltYet
             [MissingFeature.SettingsPanel] = "in-match settings panel (camera, light and volume sliders)",
             [MissingFeature.TrophyCeremony] = "trophy ceremony after the last match of a competition",
             [MissingFeature.InterstitialAdvert] = "interstitial advert at the start of the second half",
-            [MissingFeature.LeagueRoundSimulation] = "simulation of the league round's other fixtures",
-            [MissingFeature.CupRoundSimulation] = "simulation of the cup round's other fixtures",
         });
 
     // Which features a run's log has been told about; keyed by the engine's log so that it lives

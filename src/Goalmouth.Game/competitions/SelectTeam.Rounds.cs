@@ -17,10 +17,6 @@ public partial class SelectTeam
     /// <summary>The round as last recorded (or refused), for the results screens and the command line.</summary>
     [NonSerialized] public RoundRecord? LastRecord;
 
-    partial void SimulateLeagueRound() => autoTisoLeague();
-
-    partial void SimulateCupRound() => autoTisoCup();
-
     GameObject?[] CompetitionClubs => AllT?.GetComponent<ALLTem>()?.Team ?? Array.Empty<GameObject?>();
 
     /// <summary>Simulates the league round's other fixtures: one fixture per pair of the league's clubs.</summary>

@@ -59,11 +59,11 @@ public partial class SelectTeam
                 break;
             case LeagueKind:
                 gd = LeagueLabel;
-                if (test == 0) NotBuiltYet.Note(Engine, MissingFeature.LeagueRoundSimulation);
+                if (test == 0) autoTisoLeague();
                 break;
             case CupKind:
                 gd = CupLabel;
-                if (test == 0) NotBuiltYet.Note(Engine, MissingFeature.CupRoundSimulation);
+                if (test == 0) autoTisoCup();
                 break;
         }
     }

@@ -31,8 +31,6 @@ public class NotBuiltYetTests
             MissingFeature.SettingsPanel,
             MissingFeature.TrophyCeremony,
             MissingFeature.InterstitialAdvert,
-            MissingFeature.LeagueRoundSimulation,
-            MissingFeature.CupRoundSimulation,
         ], NotBuiltYet.Features.Keys.Order());
         Assert.Equal(Enum.GetValues<MissingFeature>().Order(), NotBuiltYet.Features.Keys.Order());
 
