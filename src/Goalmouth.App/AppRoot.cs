@@ -51,7 +51,9 @@ public sealed class AppRoot : IDisposable
         var log = RunLog.Open(options.DataDirectory, options.Verbose, console.Error, arguments);
         try
         {
-            return new AppRoot(options, console, log, new ContentLoader(ContentPaths.Find()));
+            var content = new ContentLoader(ContentPaths.Find());
+            log.Write($"content: {content.Root}");
+            return new AppRoot(options, console, log, content);
         }
         catch
         {

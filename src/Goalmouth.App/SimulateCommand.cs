@@ -9,31 +9,108 @@ namespace Goalmouth.App;
 /// "simulate": a whole friendly of the real match engine headless, the computer on both sides,
 /// under league or knock-out rules; prints the result, the scorers and the statistics, as text or
 /// as one JSON object. A progress bar of the match minute shows on a terminal (on standard error
-/// with --json).
+/// with --json). With --seeds A..B it plays a batch instead, one match per seed for each set
+/// (the named pair, or the default sets of even and uneven clubs under both rules), spread over
+/// the machine's cores, and prints a line per match, or with --table one column per set.
 /// </summary>
 public static class SimulateCommand
 {
     /// <summary>The "simulate" command.</summary>
     public static Command Build(CommandContext context)
     {
-        var home = ClubOption.Create("--home", "the home club");
-        var away = ClubOption.Create("--away", "the away club");
-        var seed = new Option<int>("--seed") { Description = "Seed of the game's random source.", DefaultValueFactory = _ => 1 };
+        var home = ClubOption.Create("--home", "the home club (required unless --seeds plays the default sets)", required: false);
+        var away = ClubOption.Create("--away", "the away club (required unless --seeds plays the default sets)", required: false);
+        var seed = new Option<int?>("--seed") { Description = "Seed of the game's random source (default 1)." };
+        var seeds = new Option<string?>("--seeds") { Description = "A batch: one match per seed from A to B (\"A..B\"), for the named clubs or, without them, for the default sets." };
+        var table = new Option<bool>("--table") { Description = "With --seeds: one column per set (matches ended, goals, decisions, possession, restarts and incidents)." };
+        var jobs = new Option<int?>("--jobs") { Description = "With --seeds: matches played at once (default: the machine's cores)." };
         var knockOut = new Option<bool>("--knockout") { Description = "Knock-out rules: a draw goes to extra time and a shoot-out." };
         var realTime = new Option<float?>("--real-time") { Description = "Minutes of game time the 90 match minutes take (default: the match screen's)." };
-        var json = new Option<bool>("--json") { Description = "Print one JSON object instead of text." };
+        var json = new Option<bool>("--json") { Description = "Print JSON instead of text: one object for a match, one object for a batch." };
         var command = new Command("simulate", "Play a whole match headless, the computer on both sides, and print the result and statistics.")
         {
-            home, away, seed, knockOut, realTime, json,
+            home, away, seed, seeds, table, jobs, knockOut, realTime, json,
         };
-        command.SetAction(r => context.Run(context.Read(r, new RunOptions(Headless: true, Seed: r.GetValue(seed))), app =>
+        command.SetAction(r => context.Run(context.Read(r, new RunOptions(Headless: true, Seed: r.GetValue(seed) ?? 1)), app =>
         {
             float? minutes = r.GetValue(realTime);
             if (minutes is float m && !(m > 0f && float.IsFinite(m))) throw new UsageException($"--real-time must be a number of minutes above 0, not {m.ToString(CultureInfo.InvariantCulture)}.");
-            var (h, a) = app.Clubs.ResolvePair(r.GetValue(home)!, "--home", r.GetValue(away)!, "--away");
-            return RunOne(app, new MatchSimulationOptions(h.Index, a.Index, r.GetValue(seed), r.GetValue(knockOut), minutes), r.GetValue(json));
+            string? homeText = r.GetValue(home), awayText = r.GetValue(away);
+            if (r.GetValue(seeds) is not { } range)
+            {
+                if (r.GetValue(table)) throw new UsageException("--table needs --seeds A..B.");
+                if (r.GetValue(jobs) != null) throw new UsageException("--jobs needs --seeds A..B.");
+                if (homeText == null || awayText == null) throw new UsageException($"{(homeText == null ? "--home" : "--away")} is required for one match (or give --seeds A..B for the default sets).");
+                var (h, a) = app.Clubs.ResolvePair(homeText, "--home", awayText, "--away");
+                return RunOne(app, new MatchSimulationOptions(h.Index, a.Index, r.GetValue(seed) ?? 1, r.GetValue(knockOut), minutes), r.GetValue(json));
+            }
+
+            if (r.GetValue(seed) != null) throw new UsageException("--seed and --seeds cannot go together.");
+            var (first, last) = ParseSeeds(range);
+            int workers = r.GetValue(jobs) ?? Environment.ProcessorCount;
+            if (workers < 1) throw new UsageException($"--jobs must be 1 or more, not {workers}.");
+            IReadOnlyList<BatchSet> sets;
+            if (homeText == null && awayText == null)
+            {
+                if (r.GetValue(knockOut)) throw new UsageException("--knockout needs --home and --away (the default sets play both rules).");
+                sets = BatchSet.Defaults;
+            }
+            else
+            {
+                if (homeText == null || awayText == null) throw new UsageException($"{(homeText == null ? "--home" : "--away")} is required with {(homeText == null ? "--away" : "--home")}.");
+                var (h, a) = app.Clubs.ResolvePair(homeText, "--home", awayText, "--away");
+                bool ko = r.GetValue(knockOut);
+                sets = [new BatchSet($"{h.ShortName}-{a.ShortName}-{(ko ? "knockout" : "league")}", h.Index, a.Index, ko)];
+            }
+            return RunBatch(app, sets, first, last, minutes, workers, r.GetValue(table), r.GetValue(json));
         }));
         return command;
+    }
+
+    /// <summary>"A..B" as its first and last seed. Throws <see cref="UsageException"/> for anything else.</summary>
+    public static (int First, int Last) ParseSeeds(string text)
+    {
+        string[] parts = (text ?? "").Split("..");
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int first)
+            && int.TryParse(parts[1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int last))
+        {
+            if (last < first) throw new UsageException($"--seeds {text}: the last seed is below the first.");
+            if ((long)last - first >= 100_000) throw new UsageException($"--seeds {text}: at most 100000 seeds in one batch.");
+            return (first, last);
+        }
+        throw new UsageException($"--seeds must be two whole numbers as A..B (such as 1..30), not \"{text}\".");
+    }
+
+    static int RunBatch(AppRoot app, IReadOnlyList<BatchSet> sets, int first, int last, float? minutes, int workers, bool table, bool json)
+    {
+        var console = app.Console;
+        int total = sets.Count * (last - first + 1);
+        IReadOnlyList<BatchMatch> matches;
+        if (console.OutIsTerminal)
+        {
+            // The bar goes to standard error so that standard output holds the table (or JSON) alone.
+            matches = Array.Empty<BatchMatch>();
+            ProgressConsole(console, json: true).Progress().Columns(new TaskDescriptionColumn(), new ProgressBarColumn(), new CountColumn())
+                .Start(ctx =>
+                {
+                    var task = ctx.AddTask("matches", maxValue: total);
+                    matches = SimulateBatch.Run(app, sets, first, last, minutes, workers, _ => task.Increment(1));
+                });
+        }
+        else matches = SimulateBatch.Run(app, sets, first, last, minutes, workers);
+
+        var summaries = sets.Select(s => SetSummary.Of(s, matches)).ToArray();
+        if (json) console.Out.WriteLine(SimulateTable.ToJson(summaries, matches));
+        else if (table) console.Out.Write(SimulateTable.Format(summaries));
+        else console.Out.Write(SimulateTable.Lines(matches));
+        return matches.All(m => m.Ended) ? ExitCodes.Success : ExitCodes.Failure;
+    }
+
+    sealed class CountColumn : ProgressColumn
+    {
+        public override Spectre.Console.Rendering.IRenderable Render(Spectre.Console.Rendering.RenderOptions options, ProgressTask task, TimeSpan deltaTime)
+            => new Text(string.Create(CultureInfo.InvariantCulture, $"{(int)task.Value}/{(int)task.MaxValue}"));
     }
 
     static int RunOne(AppRoot app, MatchSimulationOptions options, bool json)

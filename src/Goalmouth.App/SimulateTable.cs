@@ -1,0 +1,127 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+using Goalmouth.Game.scenes;
+
+namespace Goalmouth.App;
+
+/// <summary>What the matches of one batch set came to.</summary>
+public sealed record SetSummary(BatchSet Set, int Matches, int Ended, double? MeanGoals, int? HomePossessionMin, int? HomePossessionMax,
+    double? HomePossessionMean, IReadOnlyDictionary<string, int> Decisions, IReadOnlyDictionary<string, int> Totals, IReadOnlyList<string> Problems)
+{
+    /// <summary>The names of <see cref="Totals"/>, in table order.</summary>
+    public static readonly IReadOnlyList<(string Key, string Label)> TotalRows =
+    [
+        ("throwIns", "throw-ins"), ("corners", "corners"), ("goalKicks", "goal kicks"), ("kickOffsAfterGoals", "kick-offs after goals"),
+        ("shots", "shots"), ("fouls", "fouls"), ("yellowCards", "yellow cards"), ("redCards", "red cards"), ("offsides", "offsides"),
+        ("freeKicks", "free kicks"), ("penalties", "penalties"),
+    ];
+
+    /// <summary>Home possession outside this band in a match of evenly matched clubs gets a line of its own.</summary>
+    public const int EvenPossessionLow = 35, EvenPossessionHigh = 65;
+
+    /// <summary>Sums up the matches of <paramref name="set"/> (those of other sets are ignored).</summary>
+    public static SetSummary Of(BatchSet set, IEnumerable<BatchMatch> matches)
+    {
+        var mine = matches.Where(m => m.Set == set).OrderBy(m => m.Seed).ToArray();
+        var ended = mine.Where(m => m.Ended).Select(m => m.Result!).ToArray();
+        var problems = new List<string>();
+        foreach (var m in mine)
+        {
+            if (m.Fault != null) problems.Add($"seed {m.Seed}: fault: {m.Fault}");
+            else if (!m.Ended) problems.Add($"seed {m.Seed}: did not end: {m.Result!.NotEndedReason}");
+            else if (set.EvenlyMatched && m.Result!.HomePossessionPercent is < EvenPossessionLow or > EvenPossessionHigh)
+                problems.Add($"seed {m.Seed}: home possession {m.Result.HomePossessionPercent}% in {m.Result.Home.Goals}-{m.Result.Away.Goals}, red cards {m.Result.HomeStatistics.RedCards}/{m.Result.AwayStatistics.RedCards}");
+        }
+        var decisions = new[] { MatchDecision.Regulation, MatchDecision.ExtraTime, MatchDecision.Shootout, MatchDecision.Draw }
+            .ToDictionary(d => SimulateJson.Decision(d)!, d => ended.Count(r => r.KnockOut && r.DecidedBy == d));
+        int Sum(Func<SideStatistics, int> f) => ended.Sum(r => f(r.HomeStatistics) + f(r.AwayStatistics));
+        var totals = new Dictionary<string, int>
+        {
+            ["throwIns"] = Sum(s => s.ThrowIns),
+            ["corners"] = Sum(s => s.Corners),
+            ["goalKicks"] = Sum(s => s.GoalKicks),
+            ["kickOffsAfterGoals"] = ended.Sum(r => r.KickOffsAfterGoals),
+            ["shots"] = Sum(s => s.Shots),
+            ["fouls"] = Sum(s => s.Fouls),
+            ["yellowCards"] = Sum(s => s.YellowCards),
+            ["redCards"] = Sum(s => s.RedCards),
+            ["offsides"] = Sum(s => s.Offsides),
+            ["freeKicks"] = Sum(s => s.FreeKicks),
+            ["penalties"] = Sum(s => s.Penalties),
+        };
+        var possession = ended.Select(r => r.HomePossessionPercent).ToArray();
+        return new SetSummary(set, mine.Length, ended.Length,
+            ended.Length == 0 ? null : ended.Average(r => (double)(r.Home.Goals + r.Away.Goals)),
+            possession.Length == 0 ? null : possession.Min(), possession.Length == 0 ? null : possession.Max(),
+            possession.Length == 0 ? null : possession.Average(), decisions, totals, problems);
+    }
+}
+
+/// <summary>A batch of simulated matches as a table (a column per set) or as JSON.</summary>
+public static class SimulateTable
+{
+    const int ColumnWidth = 17;
+
+    /// <summary>
+    /// The table: how many matches ended, mean goals, how knock-outs were decided, home
+    /// possession, and the totals of restarts and incidents; then one line per problem.
+    /// </summary>
+    public static string Format(IReadOnlyList<SetSummary> sets)
+    {
+        ArgumentNullException.ThrowIfNull(sets);
+        var inv = CultureInfo.InvariantCulture;
+        var rows = new List<(string Label, Func<SetSummary, string> Cell)>
+        {
+            ("matches ended", s => $"{s.Ended}/{s.Matches}"),
+            ("mean goals", s => s.MeanGoals is double g ? g.ToString("0.00", inv) : "-"),
+            ("knock-outs: regulation/extra time/shoot-out/undecided", s => !s.Set.KnockOut || s.Ended == 0 ? "-"
+                : $"{s.Decisions["regulation"]}/{s.Decisions["extraTime"]}/{s.Decisions["shootout"]}/{s.Decisions["draw"]}"),
+            ("home possession % mean (min-max)", s => s.HomePossessionMean is double p ? string.Create(inv, $"{p:0.0} ({s.HomePossessionMin}-{s.HomePossessionMax})") : "-"),
+        };
+        foreach (var (key, label) in SetSummary.TotalRows)
+        {
+            if (key == "redCards") continue;
+            if (key == "yellowCards") rows.Add(("cards yellow/red", s => $"{s.Totals["yellowCards"]}/{s.Totals["redCards"]}"));
+            else rows.Add((label, s => s.Totals[key].ToString(inv)));
+        }
+        int width = rows.Max(r => r.Label.Length);
+        var text = new StringBuilder();
+        text.Append(new string(' ', width)).Append("  ").AppendJoin("  ", sets.Select(s => s.Set.Name.PadLeft(ColumnWidth))).AppendLine();
+        foreach (var (label, cell) in rows)
+            text.Append(label.PadRight(width)).Append("  ").AppendJoin("  ", sets.Select(s => cell(s).PadLeft(ColumnWidth))).AppendLine();
+        foreach (var s in sets)
+            foreach (var problem in s.Problems) text.Append(s.Set.Name).Append(": ").AppendLine(problem);
+        return text.ToString();
+    }
+
+    /// <summary>One line per match: set, seed and the score line (or why there is none).</summary>
+    public static string Lines(IEnumerable<BatchMatch> matches) => string.Concat(matches.Select(m =>
+        $"{m.Set.Name} seed {m.Seed}: " + (m.Result is { } r ? SimulateText.ScoreLine(r) + (r.Ended ? "" : $" (did not end: {r.NotEndedReason})") : "fault: " + m.Fault) + Environment.NewLine));
+
+    /// <summary>The batch as one JSON object: a summary per set and every match's result in the single-match shape.</summary>
+    public static string ToJson(IReadOnlyList<SetSummary> sets, IReadOnlyList<BatchMatch> matches) => JsonSerializer.Serialize(new
+    {
+        sets = sets.Select(s => new
+        {
+            name = s.Set.Name,
+            home = s.Set.Home,
+            away = s.Set.Away,
+            knockout = s.Set.KnockOut,
+            matches = s.Matches,
+            ended = s.Ended,
+            meanGoals = s.MeanGoals is double g ? Math.Round(g, 3) : (double?)null,
+            homePossessionPercent = new { mean = s.HomePossessionMean is double p ? Math.Round(p, 2) : (double?)null, min = s.HomePossessionMin, max = s.HomePossessionMax },
+            decidedBy = s.Set.KnockOut ? s.Decisions : null,
+            totals = s.Totals,
+            problems = s.Problems,
+        }),
+        matches = matches.Select(m => new
+        {
+            set = m.Set.Name,
+            seed = m.Seed,
+            fault = m.Fault,
+            result = m.Result is null ? null : SimulateJson.Shape(m.Result),
+        }),
+    });
+}

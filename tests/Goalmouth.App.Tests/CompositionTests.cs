@@ -1,0 +1,68 @@
+using Goalmouth.Platform.Scene;
+
+namespace Goalmouth.App.Tests;
+
+/// <summary>Game runs built by the composition root: the same fault rule headless as in the window, and the log where it is promised.</summary>
+public class CompositionTests
+{
+    sealed class FailsOnItsThirdFrame : Behaviour
+    {
+        int frames;
+        protected override void Update()
+        {
+            if (++frames == 3) throw new InvalidOperationException("the third frame broke");
+        }
+    }
+
+    [Fact]
+    public void A_fault_in_game_code_is_logged_the_run_goes_on_to_its_last_frame_and_then_fails_in_one_line()
+    {
+        using var data = new TempDataFolder();
+        var output = new StringWriter();
+        var error = new StringWriter();
+        int code;
+        long frames;
+        using (var app = AppRoot.Open(new RunOptions(Headless: true, Frames: 10, DataDirectory: data.Path), new AppConsole(output, error), ["test"]))
+        using (var run = app.StartGame(SavedGame.None))
+        {
+            run.Engine.RegisterScene("faulty", e => e.CreateObject("faulty").AddComponent<FailsOnItsThirdFrame>());
+            code = run.Run(e => e.LoadSceneNow("faulty"));
+            frames = run.Host.FramesRun;
+        }
+
+        Assert.Equal(ExitCodes.Failure, code);
+        Assert.Equal(10, frames);
+        Assert.Equal("", output.ToString());
+        string message = error.ToString().Trim();
+        Assert.StartsWith("1 fault(s) in the game were caught and logged; the first: InvalidOperationException: the third frame broke", message);
+        Assert.DoesNotContain('\n', message);
+        string log = File.ReadAllText(Path.Combine(data.Path, RunLog.FileName));
+        Assert.Contains("Exception in", log);
+        Assert.Contains("the third frame broke", log);
+    }
+
+    [Fact]
+    public void Without_verbose_diagnostics_stay_in_the_log_file()
+    {
+        using var data = new TempDataFolder();
+        var error = new StringWriter();
+        using (var app = AppRoot.Open(new RunOptions(Headless: true, DataDirectory: data.Path), new AppConsole(TextWriter.Null, error), ["test"]))
+            app.Log.Write("a diagnostic line");
+        Assert.Equal("", error.ToString());
+        Assert.Contains("a diagnostic line", File.ReadAllText(Path.Combine(data.Path, RunLog.FileName)));
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_costs_the_log_file_not_the_run()
+    {
+        using var data = new TempDataFolder();
+        string blocked = Path.Combine(data.Path, "a file");
+        File.WriteAllText(blocked, "");
+        var error = new StringWriter();
+        using var log = RunLog.Open(Path.Combine(blocked, "data"), verbose: true, error, ["test"]);
+        log.Write("still shown");
+        Assert.Null(log.FilePath);
+        Assert.Contains("The log file cannot be written", error.ToString());
+        Assert.Contains("still shown", error.ToString());
+    }
+}
