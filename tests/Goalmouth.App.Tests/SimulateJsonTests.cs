@@ -14,7 +14,7 @@ public class SimulateJsonTests
         Ended: ended,
         NotEndedReason: ended ? null : "no play for 120 s",
         DecidedBy: decided,
-        Scorers: [new ObservedGoal(MatchSide.Away, "Merman", "12", false), new ObservedGoal(MatchSide.Home, "Rudby", "90+2", true)],
+        Scorers: [Goal(MatchSide.Away, "Merman", new MatchMinute(12, 0), ownGoal: false), Goal(MatchSide.Home, "Rudby", new MatchMinute(90, 2), ownGoal: true)],
         HomeStatistics: Stats(shots: 9, corners: 4, yellow: 1, red: 0),
         AwayStatistics: Stats(shots: 5, corners: 1, yellow: 2, red: 1),
         HomePossessionPercent: 58,
@@ -22,6 +22,15 @@ public class SimulateJsonTests
         Frames: 98765,
         KickOffsAfterGoals: 4,
         WallSeconds: 7.123456);
+
+    static readonly Goalmouth.Platform.Hosting.Engine Records = new();
+
+    static MatchEvent Goal(MatchSide side, string name, MatchMinute at, bool ownGoal)
+    {
+        var record = Records.CreateTemplate(name).AddComponent<Goalmouth.Game.club.ChiSo>();
+        record.tenHT = name;
+        return new MatchEvent(MatchEventKind.Goal, side, record, at) { OwnGoal = ownGoal };
+    }
 
     static SideStatistics Stats(int shots, int corners, int yellow, int red) => new()
     {
@@ -55,9 +64,9 @@ public class SimulateJsonTests
         Assert.Equal(JsonValueKind.Null, root.GetProperty("notEndedReason").ValueKind);
         Assert.Equal("shootout", root.GetProperty("decidedBy").GetString());
 
-        var scorers = root.GetProperty("scorers").EnumerateArray().Select(g =>
-            (g.GetProperty("side").GetString(), g.GetProperty("name").GetString(), g.GetProperty("ownGoal").GetBoolean())).ToArray();
-        Assert.Equal([("away", "Merman", false), ("home", "Rudby", true)], scorers);
+        var scorers = root.GetProperty("scorers").EnumerateArray().Select(g => (g.GetProperty("side").GetString(), g.GetProperty("name").GetString(),
+            g.GetProperty("minute").GetInt32(), g.GetProperty("addedMinute").GetInt32(), g.GetProperty("ownGoal").GetBoolean())).ToArray();
+        Assert.Equal([("away", "Merman", 12, 0, false), ("home", "Rudby", 90, 2, true)], scorers);
 
         var stats = root.GetProperty("stats");
         var home = stats.GetProperty("home");
