@@ -38,12 +38,13 @@ public sealed partial class themText
 
         var shorts = OwnMaterial(renderer, 0);
         if (shorts == null) return;
+        shorts.SetColor(Material.DecalColorSlot, color2);
+        if (!Engine.HasDisplay) return;
         number ??= "";
         var decal = CreateTextToTexture(" ", number, ShortsLineX, ShortsLineY,
             number.Length == 2 ? ShortsNumberXTwoDigits : ShortsNumberXOneDigit, ShortsNumberY, decalTextureSize,
             ShortsLineScale, ShortsNumberScale, lineSpacing, 0, "", "", 0, 0, 0, 0, 0f, 0f, "", crest, 1);
         shorts.SetTexture(TEXT_TEXTURE_ID, decal);
-        shorts.SetColor(Material.DecalColorSlot, color2);
         StampCrest(shorts, crest, onShorts: true);
     }
 
@@ -85,6 +86,10 @@ public sealed partial class themText
     {
         var shirtMaterial = OwnMaterial(renderer, entry);
         if (shirtMaterial == null) return;
+        shirtMaterial.SetColor(Material.DecalColorSlot, color);
+        // Without a display the kit keeps its own materials and colours; only the pixels, which
+        // nothing but the picture reads, are not drawn (a megabyte a texture, two a player).
+        if (!Engine.HasDisplay) return;
         name ??= "";
         number ??= "";
         if (name.Length >= NameCutFrom) name = name[..NameCutTo];
@@ -93,7 +98,6 @@ public sealed partial class themText
             characterSize, soSize, lineSpacing, 1, sponsor1, sponsor2, sponsor1X, sponsor1Y, sponsor2X, sponsor2Y,
             sponsor1Size, sponsor2Size, shortName, crest, 0);
         shirtMaterial.SetTexture(TEXT_TEXTURE_ID, decal);
-        shirtMaterial.SetColor(Material.DecalColorSlot, color);
         StampCrest(shirtMaterial, crest, onShorts: false);
     }
 

@@ -74,7 +74,7 @@ public sealed class MatchSimulation : IDisposable
         Options = options ?? throw new ArgumentNullException(nameof(options));
         if (!IsClubPair(content, options.Home, options.Away, out string? refusal)) throw new ArgumentException(refusal, nameof(options));
 
-        Engine = new Engine(new EngineOptions { Seed = options.Seed, Store = store, RethrowExceptions = true, LogSink = log });
+        Engine = new Engine(new EngineOptions { Seed = options.Seed, Store = store, RethrowExceptions = true, LogSink = log, NoDisplay = true });
         Host = new HeadlessHost(Engine);
         var roster = new RosterBuilder(Engine) { SideRig = content.Rig }.Build(content.Clubs);
         if (!FriendlySetUp.Friendly(roster, store, options.Home, options.Away))

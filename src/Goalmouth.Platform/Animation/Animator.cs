@@ -36,6 +36,7 @@ public sealed class Animator : Component
     StatePlan? statePlan;
     bool blendFromSnapshot;
     bool hasTicked;
+    bool hasDisplay = true;
     AnimatorState? current;
     float currentTime;
     AnimatorState? next;
@@ -55,6 +56,10 @@ public sealed class Animator : Component
         public Vector3 LastEuler;
         public Quaternion LastRotation;
         public bool HasLastEuler;
+        // Without a display: whether only the picture reads this channel's object, as of the
+        // target's subtree version in DrawnOnlyVersion.
+        public bool DrawnOnly;
+        public int DrawnOnlyVersion;
     }
 
     /// <summary>A clip's curves bound to this animator's objects, found once per clip.</summary>
@@ -268,6 +273,7 @@ public sealed class Animator : Component
     /// <inheritdoc/>
     protected internal override void OnAttached()
     {
+        hasDisplay = Engine.HasDisplay;
         if (current == null && controller != null) ResetToDefaults();
         Engine.Animation.Register(this);
     }
@@ -414,7 +420,7 @@ public sealed class Animator : Component
         {
             int channel = poseOrder[i];
             ref var c = ref channels[channel];
-            if (c.Target.GameObject.IsDestroyed) continue;
+            if (c.Target.GameObject.IsDestroyed || SkipsUnseen(ref c)) continue;
             Vector3 value;
             if (c.HasA && c.HasB) value = c.Property switch
             {
@@ -453,9 +459,47 @@ public sealed class Animator : Component
         {
             int i = applied[k];
             int channel = binding.Channels[i];
-            if (channels[channel].Target.GameObject.IsDestroyed) continue;
+            ref var c = ref channels[channel];
+            if (c.Target.GameObject.IsDestroyed || SkipsUnseen(ref c)) continue;
             SetProperty(channel, curves[i].Evaluate(t));
         }
+    }
+
+    /// <summary>
+    /// Without a display, a part whose subtree holds nothing but what is drawn (the bones of a
+    /// character model and their meshes) is not posed: nothing else reads where it is. Its active
+    /// flag is still set, and a part that gains a collider or a behaviour below is posed again.
+    /// </summary>
+    bool SkipsUnseen(ref Channel c)
+    {
+        if (hasDisplay) return false;
+        int version = c.Target.SubtreeVersion;
+        if (c.DrawnOnlyVersion != version)
+        {
+            c.DrawnOnly = c.Property != AnimatedProperty.Active && OnlyDrawn(c.Target);
+            c.DrawnOnlyVersion = version;
+        }
+        return c.DrawnOnly;
+    }
+
+    // Every object of the subtree is drawn and nothing else: an empty object is a point that game
+    // code may read (a formation spot), so it keeps its subtree posed unless it holds drawn children.
+    static bool OnlyDrawn(Transform target)
+    {
+        var components = target.GameObject.Components;
+        bool drawn = false;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not (Rendering.MeshRenderer or Rendering.TextMesh)) return false;
+            drawn = true;
+        }
+        var children = target.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (!OnlyDrawn(children[i])) return false;
+            drawn = true;
+        }
+        return drawn;
     }
 
     // Every write counts as a move, also of the same value: physics re-places what hangs below.
@@ -552,7 +596,7 @@ public sealed class Animator : Component
         channel = channelOf.Count;
         channelOf[(target, property)] = channel;
         if (channel >= channels.Length) Array.Resize(ref channels, Math.Max(16, channels.Length * 2));
-        channels[channel] = new Channel { Target = target, Property = property, Stamp = int.MinValue };
+        channels[channel] = new Channel { Target = target, Property = property, Stamp = int.MinValue, DrawnOnlyVersion = target.SubtreeVersion - 1 };
         return channel;
     }
 

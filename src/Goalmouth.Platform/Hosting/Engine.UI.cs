@@ -10,5 +10,9 @@ public sealed partial class Engine
     public UiSystem UI => ui ??= new UiSystem(this);
 
     // Pointer events go out at input time, before any routine of the frame reads the results.
-    void ProcessUiInput() => ui?.ProcessInput();
+    // Without a display there is no pointer to hit-test, and nothing reads the hover tints.
+    void ProcessUiInput()
+    {
+        if (HasDisplay) ui?.ProcessInput();
+    }
 }

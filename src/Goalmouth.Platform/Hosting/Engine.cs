@@ -42,6 +42,7 @@ public sealed partial class Engine
     {
         options ??= new EngineOptions();
         rethrow = options.RethrowExceptions;
+        HasDisplay = !options.NoDisplay;
         Random = new GameRandom(options.Seed);
         Log = new GameLog(options.LogSink);
         Sequences = new SequenceScheduler(Time);
@@ -50,6 +51,12 @@ public sealed partial class Engine
         Store = options.Store ?? new Storage.MemoryPreferenceStore();
         Services = options.Services ?? Goalmouth.Platform.Services.PlatformServices.CreateHeadless();
     }
+
+    /// <summary>
+    /// Whether anything is ever drawn or pointed at. Without a display the engine poses no part that
+    /// only the picture shows and runs no pointer pass; display-only behaviours skip their work.
+    /// </summary>
+    public bool HasDisplay { get; }
 
     /// <summary>Frame time, step time and the time scale.</summary>
     public GameClock Time { get; } = new();

@@ -16,4 +16,10 @@ public sealed class EngineOptions
     /// is logged and the frame goes on, as a player would want.
     /// </summary>
     public bool RethrowExceptions { get; init; } = true;
+    /// <summary>
+    /// Nothing will be drawn and there is no pointer (simulations, batch runs): work whose only
+    /// reader is the picture is skipped. Play is the same as with a display, draw for draw of the
+    /// random source.
+    /// </summary>
+    public bool NoDisplay { get; init; }
 }

@@ -117,10 +117,15 @@ public sealed class GameObject
         component.AttachTo(this);
         component.CreationIndex = Engine.NextCreationIndex();
         components.Add(component);
+        Transform.TouchSubtree();
         if (register && !IsTemplate) Engine.RegisterComponent(component);
     }
 
-    internal void RemoveComponentInternal(Component component) => components.Remove(component);
+    internal void RemoveComponentInternal(Component component)
+    {
+        components.Remove(component);
+        Transform.TouchSubtree();
+    }
 
     /// <summary>The first component of type <typeparamref name="T"/> on this object, or null.</summary>
     public T? GetComponent<T>() where T : class

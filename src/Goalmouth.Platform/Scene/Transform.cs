@@ -88,9 +88,11 @@ public sealed class Transform
         Vector3 position = Position;
         Quaternion rotation = Rotation;
         Vector3 scale = LossyScale;
+        Parent?.TouchSubtree();
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        parent?.TouchSubtree();
         if (keepWorld)
         {
             if (parent == null)
@@ -296,11 +298,24 @@ public sealed class Transform
         child.Parent = this;
         children.Add(child);
         child.MarkDirty();
+        TouchSubtree();
     }
 
     internal void RemoveFromParentInternal()
     {
+        Parent?.TouchSubtree();
         Parent?.children.Remove(this);
         Parent = null;
+    }
+
+    /// <summary>
+    /// Changes whenever an object or component joins or leaves this transform's subtree: what hangs
+    /// below may then need its placement where before it did not.
+    /// </summary>
+    internal int SubtreeVersion { get; private set; }
+
+    internal void TouchSubtree()
+    {
+        for (var t = this; t != null; t = t.Parent) t.SubtreeVersion++;
     }
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Goalmouth.Platform.Animation;
+using Goalmouth.Platform.Physics;
+using Goalmouth.Platform.Rendering;
 using Goalmouth.Platform.Scene;
 using Goalmouth.Platform.Tests.Core;
 
@@ -42,6 +44,45 @@ public class AnimatorTests
         var animator = model.AddComponent<Animator>();
         animator.Controller = CharacterController();
         return (world, animator, leg.Transform, zone);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Without_a_display_only_parts_that_nothing_but_the_picture_reads_are_left_unposed(bool noDisplay)
+    {
+        var world = new TestWorld(noDisplay: noDisplay);
+        var e = world.Engine;
+        var model = e.CreateObject("model");
+        var leg = e.CreateObject("Leg", model.Transform);
+        leg.AddComponent<MeshRenderer>();
+        e.CreateObject("Shin", leg.Transform).AddComponent<MeshRenderer>();
+        var arm = e.CreateObject("Arm", model.Transform);
+        arm.AddComponent<MeshRenderer>();
+        e.CreateObject("Zone", arm.Transform).AddComponent<SphereCollider>();
+        var point = e.CreateObject("Point", model.Transform);
+        var turn = new[] { new Keyframe(0, new Vector3(40, 0, 0)), new Keyframe(1, new Vector3(40, 0, 0)) };
+        var clip = new AnimationClip("pose", 1f, loop: true, new[]
+        {
+            new AnimationCurve("Leg", AnimatedProperty.LocalEuler, turn),
+            new AnimationCurve("Arm", AnimatedProperty.LocalEuler, turn),
+            new AnimationCurve("Point", AnimatedProperty.LocalPosition, new[] { new Keyframe(0, new Vector3(1, 2, 3)), new Keyframe(1, new Vector3(1, 2, 3)) }),
+        });
+        var controller = new AnimatorController("rig").AddState(clip);
+        controller.DefaultState = "pose";
+        model.AddComponent<Animator>().Controller = controller;
+        world.Host.Run(2);
+
+        static bool Turned(Transform t) => MathF.Abs(t.LocalEulerAngles.X - 40f) < 0.01f;
+        // A collider below, or an empty point game code may read, is posed either way.
+        Assert.True(Turned(arm.Transform));
+        Assert.Equal(new Vector3(1, 2, 3), point.Transform.LocalPosition);
+        Assert.Equal(!noDisplay, Turned(leg.Transform));
+
+        // A part that gains something other than a drawing below is posed from the next frame.
+        e.CreateObject("Kick", leg.Transform).AddComponent<SphereCollider>();
+        world.Host.Step();
+        Assert.True(Turned(leg.Transform));
     }
 
     [Fact]

@@ -5,9 +5,9 @@ namespace Goalmouth.Platform.Tests.Core;
 /// <summary>An engine with a headless host and a shared call log for ordering assertions.</summary>
 internal sealed class TestWorld
 {
-    public TestWorld(int seed = 1)
+    public TestWorld(int seed = 1, bool noDisplay = false)
     {
-        Engine = new Engine(new EngineOptions { Seed = seed });
+        Engine = new Engine(new EngineOptions { Seed = seed, NoDisplay = noDisplay });
         Host = new HeadlessHost(Engine);
     }
 
