@@ -22,12 +22,20 @@ public sealed class Animator : Component
     float[] values = Array.Empty<float>();
     // Without a controller any name can be set (a controller put on later starts from its defaults).
     readonly Dictionary<string, float> looseValues = new(StringComparer.Ordinal);
-    readonly Dictionary<AnimationClip, ClipBinding> bindings = new();
+    Dictionary<AnimationClip, ClipBinding> bindings = new();
     AnimationClip? recentClip, otherClip;
     ClipBinding? recentBinding, otherBinding;
     // Every (object, property) a bound clip drives gets a channel; a blend works on channels.
-    readonly Dictionary<(Transform, AnimatedProperty), int> channelOf = new();
+    Dictionary<(Transform, AnimatedProperty), int> channelOf = new();
     Channel[] channels = Array.Empty<Channel>();
+    // The bindings of controllers swapped out, kept for a swap back (formation rigs swap sets all
+    // match long); good while nothing joined or left the animator's subtree since.
+    Dictionary<AnimatorController, BoundSet>? boundSets;
+    AnimatorController? boundTo;
+    int bindingsVersion;
+
+    sealed record BoundSet(Dictionary<AnimationClip, ClipBinding> Bindings, Dictionary<(Transform, AnimatedProperty), int> ChannelOf,
+        Channel[] Channels, int SubtreeVersion);
     readonly List<int> poseOrder = new();
     readonly List<(int Channel, Vector3 Value)> snapshot = new();
     int poseStamp;
@@ -239,12 +247,8 @@ public sealed class Animator : Component
     void ResetToDefaults(bool applyPose = true)
     {
         looseValues.Clear();
-        bindings.Clear();
-        recentClip = otherClip = null;
-        recentBinding = otherBinding = null;
+        SwapBindings(controller);
         snapshot.Clear();
-        channelOf.Clear();
-        channels = Array.Empty<Channel>();
         plan = null;
         plannedState = null;
         statePlan = null;
@@ -260,6 +264,28 @@ public sealed class Animator : Component
         }
         if (controller.DefaultState != null) current = controller.FindState(controller.DefaultState);
         if (applyPose && GameObject != null && !GameObject.IsTemplate) ApplyPose();
+    }
+
+    void SwapBindings(AnimatorController? to)
+    {
+        recentClip = otherClip = null;
+        recentBinding = otherBinding = null;
+        int version = GameObject != null ? Transform.SubtreeVersion : int.MinValue;
+        // Bindings made while the subtree changed may be stale: those are not kept.
+        if (boundTo != null && bindings.Count > 0 && bindingsVersion == version)
+            (boundSets ??= new())[boundTo] = new BoundSet(bindings, channelOf, channels, version);
+        boundTo = to;
+        bindingsVersion = version;
+        if (to != null && boundSets != null && boundSets.Remove(to, out var kept) && kept.SubtreeVersion == version)
+        {
+            bindings = kept.Bindings;
+            channelOf = kept.ChannelOf;
+            channels = kept.Channels;
+            return;
+        }
+        bindings = new();
+        channelOf = new();
+        channels = Array.Empty<Channel>();
     }
 
     /// <inheritdoc/>

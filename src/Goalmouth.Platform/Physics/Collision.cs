@@ -3,7 +3,10 @@ using Goalmouth.Platform.Scene;
 
 namespace Goalmouth.Platform.Physics;
 
-/// <summary>A contact between two solid colliders, seen from one of them.</summary>
+/// <summary>
+/// A contact between two solid colliders, seen from one of them. The engine hands each side of a
+/// pair the same record every step, refreshed: keep what it says, not the record.
+/// </summary>
 public sealed class Collision
 {
     /// <summary>Creates a contact record.</summary>
@@ -14,7 +17,7 @@ public sealed class Collision
     }
 
     /// <summary>The other collider.</summary>
-    public Collider Collider { get; }
+    public Collider Collider { get; internal set; }
     /// <summary>The other collider's object.</summary>
     public GameObject GameObject => Collider.GameObject;
     /// <summary>The other collider's transform.</summary>
@@ -22,5 +25,5 @@ public sealed class Collision
     /// <summary>The rigid body the other collider belongs to, or null when it is static.</summary>
     public Rigidbody? Rigidbody => Collider.AttachedRigidbody;
     /// <summary>Velocity of the other body relative to this one before the step, in m/s.</summary>
-    public Vector3 RelativeVelocity { get; }
+    public Vector3 RelativeVelocity { get; internal set; }
 }

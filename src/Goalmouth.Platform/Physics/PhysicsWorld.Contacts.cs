@@ -16,6 +16,8 @@ public sealed partial class PhysicsWorld
         public bool IsNew;
         public bool AHearsFirst;
         public Vector3 VelocityA, VelocityB;
+        // What each side is told of a contact, made once per pair and refreshed per step.
+        public Collision? ToA, ToB;
     }
 
     enum Phase { Exit, Enter, Stay }
@@ -239,19 +241,30 @@ public sealed partial class PhysicsWorld
             newPairs.Clear();
         }
 
-        // Exits, then enters, then stays; within each, trigger pairs before contact pairs; then by creation.
+        // Exits, then enters, then stays; within each, trigger pairs before contact pairs; then by
+        // creation. One walk over the pairs sorts them into the five runs, which go out in that order.
         events.Clear();
+        triggerEnters.Clear();
+        solidEnters.Clear();
+        triggerStays.Clear();
+        solidStays.Clear();
         bool anyEnded = false;
         foreach (var pair in pairs)
         {
-            if (pair.LastStep == stepIndex || pair.LastKept == stepIndex) continue;
-            anyEnded = true;
-            if (pair.IsTrigger) events.Add(new ContactEvent(Phase.Exit, pair));
+            if (pair.LastStep != stepIndex)
+            {
+                if (pair.LastKept == stepIndex) continue;
+                anyEnded = true;
+                if (pair.IsTrigger) events.Add(new ContactEvent(Phase.Exit, pair));
+                continue;
+            }
+            var run = pair.IsNew ? (pair.IsTrigger ? triggerEnters : solidEnters) : (pair.IsTrigger ? triggerStays : solidStays);
+            run.Add(pair);
         }
-        AddEvents(Phase.Enter, trigger: true);
-        AddEvents(Phase.Enter, trigger: false);
-        AddEvents(Phase.Stay, trigger: true);
-        AddEvents(Phase.Stay, trigger: false);
+        AddEvents(Phase.Enter, triggerEnters);
+        AddEvents(Phase.Enter, solidEnters);
+        AddEvents(Phase.Stay, triggerStays);
+        AddEvents(Phase.Stay, solidStays);
         if (anyEnded) RemoveEndedPairs();
 
         foreach (var (phase, pair) in events)
@@ -266,11 +279,12 @@ public sealed partial class PhysicsWorld
         endedTriggerPairs.Clear();
     }
 
-    void AddEvents(Phase phase, bool trigger)
+    readonly List<ContactPair> triggerEnters = new(), solidEnters = new(), triggerStays = new(), solidStays = new();
+
+    void AddEvents(Phase phase, List<ContactPair> run)
     {
-        bool isNew = phase == Phase.Enter;
-        foreach (var pair in pairs)
-            if (pair.LastStep == stepIndex && pair.IsNew == isNew && pair.IsTrigger == trigger) events.Add(new ContactEvent(phase, pair));
+        foreach (var pair in run) events.Add(new ContactEvent(phase, pair));
+        run.Clear();
     }
 
     void RemoveEndedPairs()
@@ -350,9 +364,12 @@ public sealed partial class PhysicsWorld
             {
                 if (collision == null)
                 {
-                    Vector3 selfVelocity = self == pair.A ? pair.VelocityA : pair.VelocityB;
-                    Vector3 otherVelocity = self == pair.A ? pair.VelocityB : pair.VelocityA;
-                    collision = new Collision(other, otherVelocity - selfVelocity);
+                    bool toA = self == pair.A;
+                    Vector3 selfVelocity = toA ? pair.VelocityA : pair.VelocityB;
+                    Vector3 otherVelocity = toA ? pair.VelocityB : pair.VelocityA;
+                    collision = toA ? pair.ToA ??= new Collision(other, default) : pair.ToB ??= new Collision(other, default);
+                    collision.Collider = other;
+                    collision.RelativeVelocity = otherVelocity - selfVelocity;
                 }
                 if (phase == Phase.Enter) engine.Guard(behaviour, collision, static (b, c) => b.OnCollisionEnter(c), nameof(Behaviour.OnCollisionEnter));
                 else engine.Guard(behaviour, collision, static (b, c) => b.OnCollisionStay(c), nameof(Behaviour.OnCollisionStay));

@@ -189,6 +189,41 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void Swapping_back_to_a_controller_finds_points_added_to_the_rig_since()
+    {
+        var world = new TestWorld();
+        var rig = world.Engine.CreateObject("Forma");
+        world.Engine.CreateObject("0", rig.Transform);
+        AnimatorController Layout(string name, float x)
+        {
+            var c = new AnimatorController(name) { PlayBlendSeconds = 0.1f };
+            c.AddState(AnimationClip.Arrangement("0", Enumerable.Range(0, 2).Select(i => (i.ToString(), new Vector3(x + i, 0, 0)))));
+            return c;
+        }
+        var attack = Layout("attack", 0);
+        var defence = Layout("defence", 10);
+        var animator = rig.AddComponent<Animator>();
+        animator.Controller = attack;
+        world.Host.Run(2);
+        animator.Controller = defence;
+        world.Host.Run(10);
+        Assert.Equal(new Vector3(10, 0, 0), rig.Transform.GetChild(0).LocalPosition);
+
+        // Point "1" did not exist while "attack" was in use; swapping back must pose it too.
+        var late = world.Engine.CreateObject("1", rig.Transform);
+        animator.Controller = attack;
+        world.Host.Run(10);
+        Assert.Equal(new Vector3(0, 0, 0), rig.Transform.GetChild(0).LocalPosition);
+        Assert.Equal(new Vector3(1, 0, 0), late.Transform.LocalPosition);
+
+        // And back again with nothing changed: the kept bindings pose as fresh ones would.
+        animator.Controller = defence;
+        world.Host.Run(10);
+        Assert.Equal(new Vector3(10, 0, 0), rig.Transform.GetChild(0).LocalPosition);
+        Assert.Equal(new Vector3(11, 0, 0), late.Transform.LocalPosition);
+    }
+
+    [Fact]
     public void A_copied_model_gets_its_own_animator_on_the_same_controller()
     {
         var world = new TestWorld();
