@@ -27,12 +27,21 @@ public static class SimulateCommand
         var knockOut = new Option<bool>("--knockout") { Description = "Knock-out rules: a draw goes to extra time and a shoot-out." };
         var realTime = new Option<float?>("--real-time") { Description = "Minutes of game time the 90 match minutes take (default: the match screen's)." };
         var json = new Option<bool>("--json") { Description = "Print JSON instead of text: one object for a match, one object for a batch." };
+        var (league, cup, club) = CareerOptions();
         var command = new Command("simulate", "Play a whole match headless, the computer on both sides, and print the result and statistics.")
         {
-            home, away, seed, seeds, table, jobs, knockOut, realTime, json,
+            home, away, seed, seeds, table, jobs, knockOut, realTime, json, league, cup, club,
         };
         command.SetAction(r => context.Run(context.Read(r, new RunOptions(Headless: true, Seed: r.GetValue(seed) ?? 1)), app =>
         {
+            if (r.GetValue(league) || r.GetValue(cup))
+            {
+                if (r.GetValue(league) && r.GetValue(cup)) throw new UsageException("Give --league or --cup, not both.");
+                if (r.GetValue(home) != null || r.GetValue(away) != null || r.GetValue(seeds) != null)
+                    throw new UsageException("--league and --cup play the career's own fixture: leave out --home, --away and --seeds.");
+                return CareerSimulate.Run(app, r.GetValue(league) ? Game.competitions.Competition.League : Game.competitions.Competition.Cup,
+                    r.GetValue(club), r.GetValue(json));
+            }
             float? minutes = r.GetValue(realTime);
             if (minutes is float m && !(m > 0f && float.IsFinite(m))) throw new UsageException($"--real-time must be a number of minutes above 0, not {m.ToString(CultureInfo.InvariantCulture)}.");
             string? homeText = r.GetValue(home), awayText = r.GetValue(away);
@@ -112,6 +121,11 @@ public static class SimulateCommand
         public override Spectre.Console.Rendering.IRenderable Render(Spectre.Console.Rendering.RenderOptions options, ProgressTask task, TimeSpan deltaTime)
             => new Text(string.Create(CultureInfo.InvariantCulture, $"{(int)task.Value}/{(int)task.MaxValue}"));
     }
+
+    static (Option<bool> League, Option<bool> Cup, Option<string?> Club) CareerOptions() => (
+        new Option<bool>("--league") { Description = "Play the career's next league round from the saved game (--data-dir) and record it." },
+        new Option<bool>("--cup") { Description = "Play the career's next cup round from the saved game and record it." },
+        new Option<string?>("--club") { Description = "With --league or --cup: start a career on this club (index, name or short name) when the saved game holds none." });
 
     static int RunOne(AppRoot app, MatchSimulationOptions options, bool json)
     {

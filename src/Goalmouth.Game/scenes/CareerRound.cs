@@ -1,0 +1,150 @@
+using Goalmouth.Game.club;
+using Goalmouth.Game.competitions;
+using Goalmouth.Game.competitions.Cup;
+using Goalmouth.Game.match;
+using Goalmouth.Platform.Hosting;
+using Goalmouth.Platform.Storage;
+
+namespace Goalmouth.Game.scenes;
+
+/// <summary>What one career round came to.</summary>
+/// <param name="Competition">The round's competition.</param>
+/// <param name="Week">The competition's week counter the round was played in.</param>
+/// <param name="Outcome">What the recording did.</param>
+/// <param name="Record">What was recorded (or refused); null when no match was played and nothing simulated.</param>
+/// <param name="UserPlayed">The user's club played a match in the round (a cup round without it is simulated whole).</param>
+/// <param name="UserHome">The user's club was the home side.</param>
+/// <param name="NotEndedReason">Why the user's match was given up, when it was.</param>
+/// <param name="Frames">Frames of the user's match.</param>
+/// <param name="Champion">After the league's last round: whether the user's club won it.</param>
+public sealed record CareerRoundResult(Competition Competition, int Week, RecordOutcome Outcome, RoundRecord? Record, bool UserPlayed,
+    bool UserHome, string? NotEndedReason, long Frames, bool? Champion);
+
+/// <summary>
+/// The user's next career round played headless, as the screens would play it: the calendar
+/// stores the round's fixtures, the next-match screen picks the user's fixture with the computer
+/// on the user's club, the match scene plays it through the real match engine (continuing at
+/// every end-of-period screen), and the finished match is recorded with the round's simulated
+/// fixtures. A cup round the user's club has no part in is recorded as the calendar's Auto does.
+/// </summary>
+public static class CareerRound
+{
+    /// <summary>Game time after which a match that has not ended is given up.</summary>
+    public const double MaxGameSeconds = 3600;
+
+    /// <summary>
+    /// Plays the next round of <paramref name="competition"/> on the career in <paramref name="store"/>
+    /// (which must hold a career club). Throws <see cref="InvalidOperationException"/> when the
+    /// competition has no round left this season.
+    /// </summary>
+    /// <param name="progress">Called now and then with the user's match minute.</param>
+    public static CareerRoundResult PlayNext(MatchSimulationContent content, IPreferenceStore store, Competition competition, int seed,
+        Action<string>? log = null, Action<float>? progress = null)
+    {
+        ArgumentNullException.ThrowIfNull(content);
+        ArgumentNullException.ThrowIfNull(store);
+        if (!PreferenceKeys.TeamToPlay.Has(store)) throw new InvalidOperationException("No career has been started in this saved game.");
+        FirstUseDefaults.WeekCounters(store);
+
+        var engine = new Engine(new EngineOptions { Seed = seed, Store = store, RethrowExceptions = true, LogSink = log });
+        var host = new HeadlessHost(engine);
+        var roster = new RosterBuilder(engine) { SideRig = content.Rig }.Build(content.Clubs);
+        int week = CompetitionWeeks.WeekKey(competition).Get(store);
+
+        if (competition == Competition.League)
+        {
+            if (week > CompetitionWeeks.LeagueRounds) throw new InvalidOperationException($"The league is finished (\"WeekOfLeague\" is {week}); the season must roll over first.");
+            roster.ChonTeamChoLeague(CompetitionWeeks.LeagueBlockOf(PreferenceKeys.TeamToPlay.Get(store)));
+            LeagueRoundSetUp.Store(store);
+            PreferenceKeys.LeagueOrCup.Set(store, 1);
+        }
+        else
+        {
+            if (week > CompetitionWeeks.FinalWeek) throw new InvalidOperationException($"The cup is over (\"WeekOfCup\" is {week}).");
+            PreferenceKeys.LeagueOrCup.Set(store, 0);
+            CupCalendarState cup;
+            using (store.BeginBatch())
+                cup = CupCalendar.Open(store, CupClubsOf(roster), engine.Random);
+            for (int slot = 0; slot < cup.Entrants.ClubOfSlot.Count && slot < roster.Team.Length; slot++)
+                roster.Team[slot] = roster.AllClub[cup.Entrants.ClubOfSlot[slot]];
+            if (!cup.CoMyTeam)
+            {
+                var simulated = cup.Simulation;
+                bool saved = CupCalendar.SaveCup(store, cup, slot => CupKeysOf(roster.Team[slot]));
+                return new CareerRoundResult(competition, week, saved ? RecordOutcome.Recorded : RecordOutcome.AlreadyRecorded,
+                    simulated == null ? null : AutoRecord(simulated, roster, week), false, false, null, 0, null);
+            }
+        }
+
+        var next = NextFixture.Read(store);
+        next.StoreSelection(store);
+        var user = roster.Team[next.DoiA];
+        var opponent = roster.Team[next.DoiB];
+        NextMatchChoice.FirstKits(user, opponent);
+        NextMatchChoice.SimulateGame(user, opponent);
+        NextMatchChoice.SaveChi(store, user, opponent, next.HomePlay);
+
+        MatchScene.Register(engine, content.Scene);
+        engine.LoadSceneNow(MatchScene.Name);
+        var clock = engine.FindObjectsOfType<PausM>().FirstOrDefault() ?? throw new InvalidOperationException("The match scene has no match screen.");
+        string? givenUp = null;
+        MatchMa? match = null;
+        while (true)
+        {
+            host.Step();
+            match ??= engine.FindObjectsOfType<MatchMa>().FirstOrDefault();
+            if (match == null) continue;
+            if (match is { isEnd: true, isStart: false } && engine.Time.TimeScale == 0f) break;
+            if (!match.isStart && engine.Time.TimeScale == 0f && !match.isEnd)
+            {
+                if (clock.NextPeriod() == PausM.NextPeriodKind.None)
+                {
+                    givenUp = $"frozen after minute {clock.timer} with no period to follow";
+                    break;
+                }
+                clock.TiepTucNow();
+            }
+            if (engine.Time.TimeSeconds > MaxGameSeconds)
+            {
+                givenUp = $"not over after {MaxGameSeconds} s of game time (minute {clock.timer})";
+                break;
+            }
+            if (progress != null && host.FramesRun % 120 == 0) progress(clock.timer);
+        }
+        if (givenUp != null)
+            return new CareerRoundResult(competition, week, RecordOutcome.NotARound, null, true, next.HomePlay, givenUp, host.FramesRun, null);
+
+        var handOff = match!.GetComponent<SelectTeam>()!;
+        var outcome = competition == Competition.League ? handOff.SaveLeague() : handOff.SaveCup();
+        bool? champion = competition == Competition.League && week == CompetitionWeeks.LeagueRounds ? handOff.checkLegueWin() : null;
+        return new CareerRoundResult(competition, week, outcome, handOff.LastRecord, true, next.HomePlay, null, host.FramesRun, champion);
+    }
+
+    /// <summary>The 80 clubs as the cup calendar needs them.</summary>
+    public static CupClubs CupClubsOf(ALLTem roster)
+    {
+        ArgumentNullException.ThrowIfNull(roster);
+        return new CupClubs(c => roster.AllClub[c]!.GetComponent<TeamInfo>()!.tenSave, c => roster.AllClub[c]!.GetComponent<TeamInfo>()!.power,
+            ALLTem.ClubsPerBlock);
+    }
+
+    /// <summary>A cup club's storage name and its first three main scorers, for the calendar's Auto.</summary>
+    public static CupClubKeys CupKeysOf(Platform.Scene.GameObject? club)
+    {
+        var info = club?.GetComponent<TeamInfo>() ?? throw new InvalidOperationException("A cup slot holds no club.");
+        var lineUp = club.GetComponent<TeamLineUp>();
+        var scorers = (lineUp?.ChuLucDefault ?? []).Take(3)
+            .Select(slot => (uint)slot < (uint)lineUp!.CaT.Length && Squad.RecordOf(lineUp.CaT[slot]) is { } p ? new PlayerKeyOwner(p.ten, p.soAo) : (PlayerKeyOwner?)null)
+            .ToList();
+        return new CupClubKeys(info.tenSave, scorers);
+    }
+
+    // The calendar's own simulation in the shape of a recorded round, for the report.
+    static RoundRecord AutoRecord(CupRoundSimulation simulated, ALLTem roster, int week)
+    {
+        string Save(int slot) => roster.Team[slot]!.GetComponent<TeamInfo>()!.tenSave;
+        var fixtures = simulated.Results.Select(r => new RecordedFixture(Save(r.Fixture.Home), Save(r.Fixture.Away), r.HomeGoals, r.AwayGoals,
+            r.HomeKnockoutGoals, r.AwayKnockoutGoals, [], [])).ToList();
+        return new RoundRecord(Competition.Cup, week, fixtures, null, LeagueNext: true);
+    }
+}
