@@ -15,6 +15,7 @@ public static class CommandLineApp
         GalleryCommand.Build,
         SimulateCommand.Build,
         BenchCommand.Build,
+        NextMatchCommand.Build,
         DemoCommand.Build,
     ];
 

@@ -44,6 +44,7 @@ public static class GameScenes
     {
         MainMenuScene.Register(engine, content);
         MatchScene.Register(engine, content.Match, names: content.Shell.Scenes);
+        Career.NextMatchScene.Register(engine, content);
     }
 
     /// <summary>The first scene: the main menu.</summary>
