@@ -7,12 +7,6 @@ namespace Goalmouth.Game;
 /// <summary>A feature that the game calls but that is not built yet.</summary>
 public enum MissingFeature
 {
-    /// <summary>The match screen reading the in-match settings from the store onto its sliders.</summary>
-    InMatchSettings,
-    /// <summary>The in-match settings panel driving the camera, the light and the volume.</summary>
-    SettingsPanel,
-    /// <summary>The trophy ceremony after the last match of a competition.</summary>
-    TrophyCeremony,
     /// <summary>The interstitial advert's set-up at the start of the second half.</summary>
     InterstitialAdvert,
 }
@@ -31,9 +25,6 @@ public static class NotBuiltYet
     public static readonly IReadOnlyDictionary<MissingFeature, string> Features = new ReadOnlyDictionary<MissingFeature, string>(
         new Dictionary<MissingFeature, string>
         {
-            [MissingFeature.InMatchSettings] = "in-match settings (camera distance, light, sound) loaded from the store",
-            [MissingFeature.SettingsPanel] = "in-match settings panel (camera, light and volume sliders)",
-            [MissingFeature.TrophyCeremony] = "trophy ceremony after the last match of a competition",
             [MissingFeature.InterstitialAdvert] = "interstitial advert at the start of the second half",
         });
 

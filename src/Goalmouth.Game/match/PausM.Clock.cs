@@ -18,7 +18,7 @@ public partial class PausM
     protected override void Update()
     {
         if (GhiBan) StartSequence(BoQua());
-        if (settingMenu is { ActiveInHierarchy: true }) NotBuiltYet.Note(Engine, MissingFeature.SettingsPanel);
+        ApplySettingsPanel();
 
         var m = match;
         if (m == null || !m.isPlay) return;

@@ -61,7 +61,7 @@ public partial class PausM
         timeOver = TimeOfGame * 0.5f + BuGio;
         SetText(HienThiGio, KickOffClockText);
         SetText(AddTime, AddedTimePrefix + BuGio);
-        NotBuiltYet.Note(Engine, MissingFeature.InMatchSettings);
+        LoadSettings();
     }
 
     /// <summary>Match seconds per second of game time.</summary>

@@ -55,6 +55,7 @@ public partial class PausM
             ShowOtherResults();
         Show(xemQC, true);
         Show(buttonPau, true);
+        ShowEndOfPeriod();
     }
 
     /// <summary>The start whistle of a period, a second after it begins.</summary>

@@ -24,11 +24,14 @@ public partial class PausM
         Time.TimeScale = 1f;
         stopTimee = false;
         Show(PauseM, false);
+        // The end-of-period screen and its advert offer belong to the freeze that ends here.
+        Show(EndOfPeriod, false);
+        Show(xemQC, false);
         var m = match;
         if (m == null) return;
         if (m.isEnd && m.isFinal && nangcup == 0)
         {
-            NotBuiltYet.Note(Engine, MissingFeature.TrophyCeremony);
+            RunTrophyCeremony();
             nangcup++;
         }
         if (!m.isStart) BeginNextPeriod();

@@ -43,7 +43,7 @@ public static class GameScenes
     public static void Register(Engine engine, GameSceneContent content)
     {
         MainMenuScene.Register(engine, content);
-        MatchScene.Register(engine, content.Match, names: content.Shell.Scenes);
+        MatchScene.Register(engine, content.Match, shell: content.Shell);
         Career.NextMatchScene.Register(engine, content);
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Goalmouth.Game.match;
+using Goalmouth.Game.presentation;
 using Goalmouth.Platform.Hosting;
 using Goalmouth.Platform.Rendering;
 using Goalmouth.Platform.Scene;
@@ -38,6 +39,14 @@ public sealed class MatchHud
     public const string SkipLabel = "SKIP";
     public const string WatchAdvertLabel = "WATCH AD";
     public const string PossessionLabel = "POSSESSION";
+    public const string SettingsLabel = "SETTINGS";
+    public const string LeaveLabel = "LEAVE (0-3)";
+    public const string StayLabel = "STAY";
+    public const string LeaveQuestion = "The match is not over. Leave now and lose it 0-3?";
+
+    /// <summary>The pause menu's settings button, under the possession bar.</summary>
+    GameObject SettingsButton(MatchHudElements ui)
+        => ui.Button("settings", Clock.PauseM!, TopLeft, new Vector2(220f, 48f), new Vector2(520f, -310f), SettingsLabel, ButtonColour, null);
 
     static readonly Color PanelColour = new(0.05f, 0.07f, 0.12f, 0.85f);
     static readonly Color AccentColour = new(0.08f, 0.36f, 0.2f, 0.92f);
@@ -63,7 +72,7 @@ public sealed class MatchHud
     /// Builds the match screen. <paramref name="realTimeMinutes"/> is the game time a whole match of
     /// play takes (the pace of the clock).
     /// </summary>
-    public static MatchHud Build(Engine engine, float realTimeMinutes = PausM.DefaultRealTimeMinutes)
+    public static MatchHud Build(Engine engine, float realTimeMinutes = PausM.DefaultRealTimeMinutes, ShellSettings? shell = null)
     {
         var root = engine.CreateObject("match screen");
         var canvas = root.AddComponent<Canvas>();
@@ -81,6 +90,9 @@ public sealed class MatchHud
         hud.BuildOtherResults(ui, root);
         hud.BuildPauseMenu(ui, root);
         hud.BuildReplayOffers(ui, root);
+        hud.BuildEndOfPeriod(ui, root);
+        MatchSettingsPanel.Build(ui, root, clock, hud.SettingsButton(ui), shell);
+        hud.BuildLeaveConfirmation(ui, root);
         return hud;
     }
 
@@ -187,10 +199,10 @@ public sealed class MatchHud
         Vector2 Slot(int k) => new(0f, -66f * k);
         ui.Button("continue", buttons, TopLeft, size, Slot(0), ContinueLabel, AccentColour, Clock.TiepTucNow);
         Clock.buttonReP = ui.Button("replay", buttons, TopLeft, size, Slot(1), ReplayLabel, PausM.ReplayUnavailableColour, Clock.RePlayInPause);
-        LineUpButton = ui.Button("line-up", buttons, TopLeft, size, Slot(2), LineUpLabel, ButtonColour, null);
-        FoulButton = ui.Button("foul", buttons, TopLeft, size, Slot(3), FoulLabel, ButtonColour, null);
+        LineUpButton = ui.Button("line-up", buttons, TopLeft, size, Slot(2), LineUpLabel, ButtonColour, Clock.Managee);
+        FoulButton = ui.Button("foul", buttons, TopLeft, size, Slot(3), FoulLabel, ButtonColour, Clock.taoFoul);
         FoulButton.SetActive(false);
-        ExitButton = ui.Button("exit", buttons, TopLeft, size, Slot(4), ExitLabel, ButtonColour, null);
+        ExitButton = ui.Button("exit", buttons, TopLeft, size, Slot(4), ExitLabel, ButtonColour, Clock.QuitAndSave);
 
         var header = ui.Element("header", menu, TopLeft, new Vector2(480f, 64f), new Vector2(260f, -20f)).GameObject;
         ClubPanel(ui, header, "home", Left, new Vector2(200f, 64f), 48f, 20f, fullName: true);
@@ -233,7 +245,30 @@ public sealed class MatchHud
         Clock.xemGoal = offer;
         offer.SetActive(false);
 
-        Clock.xemQC = ui.Button("watch advert", root, BottomLeft, new Vector2(200f, 52f), new Vector2(16f, 24f), WatchAdvertLabel, ButtonColour, null);
+        Clock.xemQC = ui.Button("watch advert", root, BottomLeft, new Vector2(200f, 52f), new Vector2(16f, 24f), WatchAdvertLabel, ButtonColour, Clock.xemqcNow);
         Clock.xemQC.SetActive(false);
+    }
+
+    void BuildEndOfPeriod(MatchHudElements ui, GameObject root)
+    {
+        var panel = ui.Panel("end of period", root, TopCentre, new Vector2(640f, 230f), new Vector2(0f, -96f), PanelColour);
+        ui.Text("what", panel, TopCentre, new Vector2(620f, 56f), new Vector2(0f, -8f), "", 40f, bold: true);
+        ui.Text("score", panel, TopCentre, new Vector2(620f, 44f), new Vector2(0f, -66f), "", 30f, bold: true);
+        ui.Text("how to go on", panel, TopCentre, new Vector2(620f, 30f), new Vector2(0f, -112f), "", 18f).Color = OnColour;
+        ui.Button("continue", panel, BottomLeft, new Vector2(280f, 56f), new Vector2(24f, 16f), ContinueLabel, AccentColour, Clock.TiepTucNow);
+        ui.Button("exit", panel, BottomRight, new Vector2(280f, 56f), new Vector2(-24f, 16f), ExitLabel, ButtonColour, Clock.QuitAndSave);
+        Clock.EndOfPeriod = panel;
+        panel.SetActive(false);
+    }
+
+    void BuildLeaveConfirmation(MatchHudElements ui, GameObject root)
+    {
+        var panel = ui.Panel("leave confirmation", root, Centre, new Vector2(600f, 220f), Vector2.Zero, PanelColour);
+        var question = ui.Text("question", panel, TopCentre, new Vector2(560f, 110f), new Vector2(0f, -12f), LeaveQuestion, 24f, bold: true);
+        question.Wrap = true;
+        ui.Button("leave", panel, BottomLeft, new Vector2(260f, 56f), new Vector2(24f, 18f), LeaveLabel, new Color(0.55f, 0.12f, 0.1f, 1f), Clock.QuitNgay);
+        ui.Button("stay", panel, BottomRight, new Vector2(260f, 56f), new Vector2(-24f, 18f), StayLabel, AccentColour, Clock.KeepPlaying);
+        Clock.EndM = panel;
+        panel.SetActive(false);
     }
 }

@@ -42,20 +42,23 @@ public static class MatchScene
     public static string Name { get; } = new SceneNames().Match;
 
     /// <summary>Registers the scene with its content under the catalogue's match name.</summary>
-    public static void Register(Engine engine, MatchSceneContent content, PitchGeometry? geometry = null, SceneNames? names = null)
-        => engine.RegisterScene((names ?? new SceneNames()).Match, e => Build(e, content, geometry ?? new PitchGeometry(), names));
+    public static void Register(Engine engine, MatchSceneContent content, PitchGeometry? geometry = null, ShellSettings? shell = null)
+        => engine.RegisterScene((shell ?? new ShellSettings()).Scenes.Match, e => Build(e, content, geometry ?? new PitchGeometry(), shell));
 
     /// <summary>Scene list positions of the match's scene navigation.</summary>
     public const int SeasonSceneIndex = 0, FriendlySceneIndex = 1;
 
-    /// <summary>Builds the scene's objects; leaving goes to the season menu or the friendly picker of <paramref name="names"/>.</summary>
-    public static void Build(Engine engine, MatchSceneContent content, PitchGeometry g, SceneNames? names = null)
+    /// <summary>Builds the scene's objects; leaving goes to the season menu or the friendly picker the shell settings name.</summary>
+    public static void Build(Engine engine, MatchSceneContent content, PitchGeometry g, ShellSettings? shell = null)
     {
+        shell ??= new ShellSettings();
         var templates = MatchTemplates.Ensure(engine, content.Sounds, g);
 
         var managerObject = engine.CreateObject("MatchManager");
         var handOff = managerObject.AddComponent<SelectTeam>();
         handOff.AllT = RosterBuilder.Existing(engine)?.GameObject;
+        handOff.BucGiai = templates.Podium;
+        handOff.Trophies = templates.Trophies.ToArray<GameObject?>();
         ControlTemplate.Attach(engine, RosterBuilder.Existing(engine));
         var match = managerObject.AddComponent<MatchMa>();
         match.Enabled = false;
@@ -110,14 +113,19 @@ public static class MatchScene
         SoundBankBuilder.Build(engine, content.Sounds);
         engine.CreateObject("replayer").AddComponent<Replayer>();
         BuildCamera(engine, g);
-        PauseOnEscape.Attach(MatchHud.Build(engine));
+        var hud = MatchHud.Build(engine, shell: shell);
+        PauseOnEscape.Attach(hud);
+        var spectator = hud.Clock.GameObject.AddComponent<SpectatorContinue>();
+        spectator.clock = hud.Clock;
+        spectator.waitSeconds = shell.SpectatorContinueSeconds;
         MinimapUi.Build(engine, g);
         PreMatchShow.Build(engine, content.FormationNames);
         LineUpScreen.Build(engine, content.Formations, content.LayoutSpace);
 
-        names ??= new SceneNames();
         var navigation = engine.CreateObject("scene navigation").AddComponent<OpenScene>();
-        navigation.open = [names.Season, names.Friendly];
+        navigation.open = [shell.Scenes.Season, shell.Scenes.Friendly];
+        var advert = engine.CreateObject("interstitial").AddComponent<QCfull>();
+        advert.adUnitId = shell.InterstitialAdUnit;
     }
 
     static void BuildCamera(Engine engine, PitchGeometry g)

@@ -22,6 +22,9 @@ public sealed class MatchTemplates : Component
     public GameObject Referee = null!, LeftLinesman = null!, RightLinesman = null!;
     public GameObject Ball = null!, Stands = null!, KickOffMarker = null!;
     public BodyLooks Looks = null!;
+    /// <summary>The trophy ceremony's podium and trophies ([0] friendly, [1] league, [2] cup).</summary>
+    public GameObject Podium = null!;
+    public GameObject[] Trophies = [];
     /// <summary>The painted grass, made on the first match scene of the run.</summary>
     public Material? PitchMaterial;
     /// <summary>The match sound bank; null when the content had none (the scene is then silent).</summary>
@@ -58,6 +61,8 @@ public sealed class MatchTemplates : Component
         t.Ball = BallTemplate.Build(engine, sounds?.Ball);
         t.Stands = StandsTemplate.Build(engine, geometry);
         t.KickOffMarker = KickOffMarkerTemplate(engine);
+        t.Podium = CeremonyTemplates.Podium(engine);
+        t.Trophies = CeremonyTemplates.Trophies(engine);
         return t;
     }
 

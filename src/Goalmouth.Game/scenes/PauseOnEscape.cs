@@ -32,6 +32,7 @@ public sealed class PauseOnEscape : Behaviour
         // The pause menu keeps its buttons under child 0, continue first.
         if (pause.menu is { } m && m.Transform.ChildCount > 0 && m.Transform.GetChild(0).ChildCount > 0)
             pause.continueButton = m.Transform.GetChild(0).GetChild(0).GameObject.GetComponent<UiButton>();
+        if (hud.Clock.buttonPau?.GetComponent<UiButton>() is { } button) button.Clicked += pause.PauseButton;
         return pause;
     }
 
@@ -54,11 +55,19 @@ public sealed class PauseOnEscape : Behaviour
         }
         if (EndOfPeriodFrozen)
         {
-            if (escape) menu?.SetActive(!menu.ActiveSelf);
-            else if (Input.FocusLost) menu?.SetActive(true);
+            if (escape && menu is { ActiveSelf: true }) menu.SetActive(false);
+            else if (escape || Input.FocusLost) clock?.OpenPauMenu();
             return;
         }
         if (escape || Input.FocusLost) Pause();
+    }
+
+    /// <summary>The on-screen pause button: the pause menu over the frozen end-of-period screen, otherwise a pause.</summary>
+    public void PauseButton()
+    {
+        if (Paused) return;
+        if (EndOfPeriodFrozen) clock?.OpenPauMenu();
+        else Pause();
     }
 
     /// <summary>Stops the match and shows the pause menu, its continue bound to <see cref="Resume"/>.</summary>
@@ -75,7 +84,8 @@ public sealed class PauseOnEscape : Behaviour
             continueButton.Clicked -= clock.TiepTucNow;
             continueButton.Clicked += Resume;
         }
-        menu?.SetActive(true);
+        if (clock != null) clock.OpenPauMenu();
+        else menu?.SetActive(true);
     }
 
     /// <summary>Hides the pause menu and puts the time scale back to what it was before <see cref="Pause"/>.</summary>

@@ -27,9 +27,6 @@ public class NotBuiltYetTests
         // The features still to come. Building one deletes its line here, its entry and its call.
         Assert.Equal(
         [
-            MissingFeature.InMatchSettings,
-            MissingFeature.SettingsPanel,
-            MissingFeature.TrophyCeremony,
             MissingFeature.InterstitialAdvert,
         ], NotBuiltYet.Features.Keys.Order());
         Assert.Equal(Enum.GetValues<MissingFeature>().Order(), NotBuiltYet.Features.Keys.Order());
@@ -54,16 +51,15 @@ public class NotBuiltYetTests
     public void A_missing_feature_is_logged_once_per_run()
     {
         var first = new Engine(new EngineOptions { Seed = 1 });
-        NotBuiltYet.Note(first, MissingFeature.TrophyCeremony);
-        NotBuiltYet.Note(first, MissingFeature.TrophyCeremony);
-        NotBuiltYet.Note(first, MissingFeature.SettingsPanel);
+        NotBuiltYet.Note(first, MissingFeature.InterstitialAdvert);
+        NotBuiltYet.Note(first, MissingFeature.InterstitialAdvert);
         Assert.Equal(
-            ["not built yet: trophy ceremony after the last match of a competition", NotBuiltYet.LineOf(MissingFeature.SettingsPanel)],
+            ["not built yet: interstitial advert at the start of the second half"],
             first.Log.Lines.Where(l => l.StartsWith(NotBuiltYet.LinePrefix, StringComparison.Ordinal)));
 
         // Another run is told again.
         var second = new Engine(new EngineOptions { Seed = 1 });
-        NotBuiltYet.Note(second, MissingFeature.TrophyCeremony);
-        Assert.Single(second.Log.Lines, NotBuiltYet.LineOf(MissingFeature.TrophyCeremony));
+        NotBuiltYet.Note(second, MissingFeature.InterstitialAdvert);
+        Assert.Single(second.Log.Lines, NotBuiltYet.LineOf(MissingFeature.InterstitialAdvert));
     }
 }

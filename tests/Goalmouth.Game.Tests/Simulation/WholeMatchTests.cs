@@ -18,7 +18,7 @@ public class WholeMatchTests
         Assert.True(result.Ended, result.NotEndedReason);
         Assert.Empty(run.Engine.CaughtExceptions);
         // The features a match asks for but that are not built say so once, not silently.
-        foreach (var feature in new[] { MissingFeature.InMatchSettings, MissingFeature.InterstitialAdvert })
+        foreach (var feature in new[] { MissingFeature.InterstitialAdvert })
             Assert.Single(run.Engine.Log.Lines, NotBuiltYet.LineOf(feature));
         return result;
     }
