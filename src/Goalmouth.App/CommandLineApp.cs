@@ -17,6 +17,7 @@ public static class CommandLineApp
         BenchCommand.Build,
         NextMatchCommand.Build,
         DemoCommand.Build,
+        CupCalendarCommand.Build,
     ];
 
     /// <summary>The whole command tree for one run.</summary>

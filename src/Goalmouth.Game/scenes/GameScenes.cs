@@ -45,6 +45,7 @@ public static class GameScenes
         MainMenuScene.Register(engine, content);
         MatchScene.Register(engine, content.Match, shell: content.Shell);
         Career.NextMatchScene.Register(engine, content);
+        CupCalendarScene.Register(engine, content);
     }
 
     /// <summary>The first scene: the main menu.</summary>
