@@ -149,5 +149,5 @@ public sealed class CupCalendarTests
     }
 
     static IReadOnlyList<int> CupGroupTablesOfTheWorld(CupWorld w)
-        => CupGroupTables.Build(s => Goalmouth.Game.competitions.Cup.CupStandingsStore.ReadRecord(w.Store, CupWorld.TenSave(s / 4 * 20 + s % 4))).QuarterFinalists;
+        => CupGroupTables.Build(s => CupRecord.Read(w.Store, CupWorld.TenSave(s / 4 * 20 + s % 4))).QuarterFinalists;
 }

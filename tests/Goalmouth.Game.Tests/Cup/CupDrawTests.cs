@@ -94,18 +94,4 @@ public sealed class CupDrawTests
         // The quarter-finalists are draw positions: slot 10 is draw position 8, slot 5 draw position 4.
         Assert.Equal([8, 4], tables.QuarterFinalists.Take(2));
     }
-
-    [Theory]
-    [InlineData(2, 0, 3, 1, 1, 0, 3, 1, true)]    // points first
-    [InlineData(1, 1, 4, 1, 1, 1, 4, 2, true)]    // then goal difference (3 against 2)
-    [InlineData(1, 1, 5, 4, 1, 1, 3, 2, true)]    // then goals scored
-    [InlineData(1, 1, 4, 4, 1, 1, 4, 4, false)]   // equal on all three: neither ranks above
-    public void Table_order_compares_points_then_goal_difference_then_goals(
-        int winsA, int drawsA, int forA, int againstA, int winsB, int drawsB, int forB, int againstB, bool aAbove)
-    {
-        var a = new CupRecord(winsA, drawsA, 0, forA, againstA);
-        var b = new CupRecord(winsB, drawsB, 0, forB, againstB);
-        Assert.Equal(aAbove, a.RanksAbove(b));
-        Assert.False(b.RanksAbove(a));
-    }
 }

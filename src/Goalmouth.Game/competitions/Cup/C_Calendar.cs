@@ -300,7 +300,7 @@ public sealed class C_Calendar : Behaviour
                 if (p != null && Squad.RecordOf(p) is { } r)
                 {
                     logos[p] = club.logo;
-                    candidates.Add((p, CupStandingsStore.ReadGoals(store, new PlayerKeyOwner(r.ten, r.soAo))));
+                    candidates.Add((p, SeasonRecords.Tally(store, Competition.Cup, new PlayerKeyOwner(r.ten, r.soAo)).Goals));
                 }
         }
         // Bought players count for the user's club, and only when it plays in the cup.
@@ -311,7 +311,7 @@ public sealed class C_Calendar : Behaviour
                 if (p != null && Squad.RecordOf(p) is { } r && !logos.ContainsKey(p))
                 {
                     logos[p] = userLogo;
-                    candidates.Add((p, CupStandingsStore.ReadGoals(store, new PlayerKeyOwner(r.ten, r.soAo))));
+                    candidates.Add((p, SeasonRecords.Tally(store, Competition.Cup, new PlayerKeyOwner(r.ten, r.soAo)).Goals));
                 }
         }
         var top = CupCalendar.TopScorers(candidates);

@@ -31,7 +31,7 @@ public sealed record CupTie(int Round, BracketPlace HomePlace, BracketPlace Away
 public sealed class CupBracket
 {
     /// <summary>The penalty mark written after the goals of a side that won a shoot-out.</summary>
-    public const string PenaltyMark = "(P)";
+    public const string PenaltyMark = SimulatedFixture.PenaltiesMark;
 
     CupBracket(IReadOnlyList<CupTie> ties, IReadOnlyList<CupFixture> fixtures)
     {

@@ -71,7 +71,7 @@ public static class CupCalendar
         CupRecord RecordOf(int slot)
         {
             if (!records.TryGetValue(slot, out var record))
-                records[slot] = record = CupStandingsStore.ReadRecord(store, clubs.TenSaveOf(entrants.ClubOfSlot[slot]));
+                records[slot] = record = CupRecord.Read(store, clubs.TenSaveOf(entrants.ClubOfSlot[slot]));
             return record;
         }
         var groups = CupGroupTables.Build(RecordOf);
@@ -111,12 +111,9 @@ public static class CupCalendar
     public static CupFixture? NextMatchOf(IReadOnlyList<CupFixture> fixtures, int userIndex)
     {
         ArgumentNullException.ThrowIfNull(fixtures);
-        CupFixture? found = null;
-        foreach (var f in fixtures)
-            if (f.Home == userIndex) { found = f; break; }
-        foreach (var f in fixtures)
-            if (f.Away == userIndex) { found = f; break; }
-        return found;
+        var next = NextFixture.Find(Competition.Cup, fixtures.Select(f => f.Home).ToArray(), fixtures.Select(f => f.Away).ToArray(), userIndex);
+        if (!next.Found) return null;
+        return next.HomePlay ? new CupFixture(userIndex, next.DoiB) : new CupFixture(next.DoiB, userIndex);
     }
 
     // Fixture keys are shared with the league; a shorter round leaves the longer round's tail unread.
@@ -140,7 +137,7 @@ public static class CupCalendar
     }
 
     /// <summary>Value of "trophy" for a cup match.</summary>
-    public const int CupKind = 2;
+    public const int CupKind = (int)Competition.Cup;
 
     /// <summary>
     /// The top scorers: the candidates with at least one cup goal (each player once, first
@@ -152,7 +149,7 @@ public static class CupCalendar
         ArgumentNullException.ThrowIfNull(candidates);
         var seen = new HashSet<T>();
         var list = candidates.Where(c => c.Goals > 0 && seen.Add(c.Player)).ToList();
-        CupOrder.Sort(list, (a, b) => a.Goals > b.Goals);
+        ExchangeSort.ScorerOrder(list, c => c.Goals);
         return list;
     }
 

@@ -25,15 +25,13 @@ public static class CupDraw
     /// <summary>Leagues that send clubs.</summary>
     public const int LeagueCount = 4;
     /// <summary>Last group round; the quarter-finals are the round after it.</summary>
-    public const int LastGroupRound = 3;
+    public const int LastGroupRound = CompetitionWeeks.CupGroupRounds;
     /// <summary>Cup round of the quarter-finals.</summary>
-    public const int QuarterFinalRound = 4;
+    public const int QuarterFinalRound = CompetitionWeeks.QuarterFinalWeek;
     /// <summary>Cup round of the semi-finals.</summary>
-    public const int SemiFinalRound = 5;
+    public const int SemiFinalRound = CompetitionWeeks.SemiFinalWeek;
     /// <summary>Cup round of the final.</summary>
-    public const int FinalRound = 6;
-    /// <summary>Value of the cup's week counter once the final is recorded.</summary>
-    public const int FinishedRound = 7;
+    public const int FinalRound = CompetitionWeeks.FinalWeek;
 
     /// <summary>
     /// The draw: draw position p holds cup slot <c>DrawOrder[p]</c>. Group g is draw positions g,
@@ -77,14 +75,4 @@ public static class CupDraw
         }
         return fixtures;
     }
-
-    /// <summary>Fixtures in cup round <paramref name="round"/>: 8 per group round, then 4, 2, 1; none once the cup is over.</summary>
-    public static int FixtureCount(int round) => round switch
-    {
-        >= 1 and <= LastGroupRound => GroupCount * 2,
-        QuarterFinalRound => 4,
-        SemiFinalRound => 2,
-        FinalRound => 1,
-        _ => 0,
-    };
 }

@@ -30,7 +30,7 @@ public sealed class CupGroupTables
             var rows = CupDraw.GroupDrawPositions(g)
                 .Select(p => new CupGroupRow(p, CupDraw.DrawOrder[p], recordOfSlot(CupDraw.DrawOrder[p])))
                 .ToList();
-            CupOrder.Sort(rows, (a, b) => a.Record.RanksAbove(b.Record));
+            ExchangeSort.TableOrder(rows, r => r.Record.Standing);
             groups.Add(rows);
         }
         return new CupGroupTables(groups);

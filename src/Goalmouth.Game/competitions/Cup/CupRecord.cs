@@ -7,11 +7,11 @@ namespace Goalmouth.Game.competitions.Cup;
 public readonly record struct CupRecord(int Win, int Draw, int Lose, int GoalF, int GoalA,
     float QuarterFinalGoals = 0f, float SemiFinalGoals = 0f, float FinalGoals = 0f)
 {
-    /// <summary>Points: 3 a win, 1 a draw.</summary>
-    public int Points => 3 * Win + Draw;
+    /// <summary>The group-stage record as every table orders it.</summary>
+    public StandingRecord Standing => new(Win, Draw, Lose, GoalF, GoalA);
 
-    /// <summary>Goals scored minus goals conceded.</summary>
-    public int GoalDifference => GoalF - GoalA;
+    /// <summary>Points: 3 a win, 1 a draw.</summary>
+    public int Points => Standing.DiemSo;
 
     /// <summary>The stored goals of knock-out round <paramref name="round"/> (4–6); 0 for any other round.</summary>
     public float KnockoutGoals(int round) => round switch
@@ -22,12 +22,11 @@ public readonly record struct CupRecord(int Win, int Draw, int Lose, int GoalF, 
         _ => 0f,
     };
 
-    /// <summary>
-    /// Table order: more points; then, on equal points, the greater goal difference; then, on both
-    /// equal, more goals scored. Records equal on all three rank above neither.
-    /// </summary>
-    public bool RanksAbove(CupRecord other) =>
-        Points != other.Points ? Points > other.Points
-        : GoalDifference != other.GoalDifference ? GoalDifference > other.GoalDifference
-        : GoalF > other.GoalF;
+    /// <summary>The club's cup record from the store: cleared (and read as zeros) while the cup is in its first week.</summary>
+    public static CupRecord Read(Platform.Storage.IPreferenceStore store, string tenSave)
+    {
+        var group = SeasonRecords.Cup(store, tenSave);
+        var (quarterFinal, semiFinal, final) = SeasonRecords.Knockout(store, tenSave);
+        return new CupRecord(group.Win, group.Draw, group.Lose, group.GoalF, group.GoalA, quarterFinal, semiFinal, final);
+    }
 }

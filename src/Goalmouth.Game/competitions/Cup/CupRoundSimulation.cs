@@ -29,7 +29,7 @@ public readonly record struct SimulatedCupResult(CupFixture Fixture, int HomeGoa
 public sealed record CupRoundSimulation(int Round, IReadOnlyList<SimulatedCupResult> Results)
 {
     /// <summary>What the winner of a shoot-out has added to its goals in the stored knock-out result.</summary>
-    public const float ShootOutMark = 0.3f;
+    public const float ShootOutMark = SimulatedFixture.PenaltiesBonus;
 
     /// <summary>
     /// Simulated goals of a club of power <paramref name="power"/>: a float drawn in
