@@ -35,7 +35,7 @@ public sealed class CupCalendarSceneTests
             setUp(this);
             var content = new GameSceneContent(new ShellSettings(), null, MatchSceneContent.None, 0);
             CupCalendarScene.Register(Engine, content);
-            Engine.RegisterScene(content.Shell.Scenes.NextMatch, _ => { });
+            Game.scenes.Career.NextMatchScene.Register(Engine, content);
             Engine.RegisterScene(content.Shell.Scenes.Season, _ => { });
             Engine.LoadSceneNow(content.Shell.Scenes.CupCalendar);
             Host.Step();
@@ -126,6 +126,11 @@ public sealed class CupCalendarSceneTests
         s.Click(c.buttonPlay!);
         Assert.Equal("NextMatch", s.Engine.ActiveScene);
         Assert.Equal(5, s.Store.GetInt("WeekOfCup"));
+        // The next-match screen finds the same fixture: the user (slot 2) away to slot 0.
+        var next = s.Engine.FindObjectOfType<Goalmouth.Game.competitions.ListLeague>()!;
+        Assert.Equal((2, 0, false), (next.doiA, next.doiB, next.HomePlay));
+        Assert.Same(s.Roster.AllClub[2], next.te1);
+        Assert.Equal((2, 0), (s.Store.GetInt("select1"), s.Store.GetInt("select2")));
     }
 
     [Fact]
