@@ -127,6 +127,7 @@ public sealed class CupCalendarSceneTests
         Assert.Equal("NextMatch", s.Engine.ActiveScene);
         Assert.Equal(5, s.Store.GetInt("WeekOfCup"));
         // The next-match screen finds the same fixture: the user (slot 2) away to slot 0.
+        s.Host.Step();
         var next = s.Engine.FindObjectOfType<Goalmouth.Game.competitions.ListLeague>()!;
         Assert.Equal((2, 0, false), (next.doiA, next.doiB, next.HomePlay));
         Assert.Same(s.Roster.AllClub[2], next.te1);
