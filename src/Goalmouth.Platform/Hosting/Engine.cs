@@ -58,6 +58,9 @@ public sealed partial class Engine
     /// </summary>
     public bool HasDisplay { get; }
 
+    /// <summary>When set, the time of each part of every frame is added to it (benchmarks); null by default.</summary>
+    public FrameProfile? Profile { get; set; }
+
     /// <summary>Frame time, step time and the time scale.</summary>
     public GameClock Time { get; } = new();
     /// <summary>The one random source of the game.</summary>
@@ -255,8 +258,11 @@ public sealed partial class Engine
     /// <summary>Runs one frame of <paramref name="unscaledFrameSeconds"/> real seconds with the given device input.</summary>
     public void RunFrame(float unscaledFrameSeconds, InputSnapshot? input = null)
     {
+        var profile = Profile;
+        long t = profile != null ? System.Diagnostics.Stopwatch.GetTimestamp() : 0;
         Input.Sample(input ?? emptyInput);
         ProcessUiInput();
+        if (profile != null) t = profile.Lap(FramePhase.Input, t);
 
         int steps = Time.BeginFrame(unscaledFrameSeconds);
         for (int s = 0; s < steps; s++)
@@ -265,6 +271,7 @@ public sealed partial class Engine
             try
             {
                 RunStartPass();
+                if (profile != null) t = profile.Lap(FramePhase.Start, t);
                 int count = fixedUpdaters.Count;
                 for (int i = 0; i < count; i++)
                 {
@@ -273,8 +280,11 @@ public sealed partial class Engine
                     if (rethrow) b.FixedUpdate();
                     else Guard(b, static x => x.FixedUpdate(), "FixedUpdate");
                 }
+                if (profile != null) t = profile.Lap(FramePhase.StepRoutines, t);
                 Physics.Step(Time.FixedStepSeconds);
+                if (profile != null) t = System.Diagnostics.Stopwatch.GetTimestamp();
                 Sequences.ResumeStepWaits();
+                if (profile != null) t = profile.Lap(FramePhase.StepSequences, t);
             }
             finally
             {
@@ -284,6 +294,7 @@ public sealed partial class Engine
 
         RunStartPass();
         Audio.FlushAutoPlay();
+        if (profile != null) t = profile.Lap(FramePhase.Start, t);
 
         int frameCount = updaters.Count;
         for (int i = 0; i < frameCount; i++)
@@ -293,9 +304,12 @@ public sealed partial class Engine
             if (rethrow) b.Update();
             else Guard(b, static x => x.Update(), "Update");
         }
+        if (profile != null) t = profile.Lap(FramePhase.Update, t);
 
         Guard(resumeFrameWaits ??= Sequences.ResumeFrameWaits, "timed sequences");
+        if (profile != null) t = profile.Lap(FramePhase.FrameSequences, t);
         Guard(tickAnimation ??= () => Animation.Tick(Time.FrameDeltaSeconds), "animation");
+        if (profile != null) t = profile.Lap(FramePhase.Animation, t);
 
         int lateCount = lateUpdaters.Count;
         for (int i = 0; i < lateCount; i++)
@@ -305,8 +319,14 @@ public sealed partial class Engine
             if (rethrow) b.LateUpdate();
             else Guard(b, static x => x.LateUpdate(), "LateUpdate");
         }
+        if (profile != null) t = profile.Lap(FramePhase.LateUpdate, t);
 
         EndOfFrame();
+        if (profile != null)
+        {
+            profile.Lap(FramePhase.EndOfFrame, t);
+            profile.Frames++;
+        }
     }
 
     void RunStartPass()

@@ -242,6 +242,8 @@ public sealed partial class PhysicsWorld
     /// <summary>Moves bodies by one step and delivers contact callbacks.</summary>
     internal void Step(float stepSeconds)
     {
+        var profile = engine.Profile;
+        long t = profile != null ? System.Diagnostics.Stopwatch.GetTimestamp() : 0;
         stepIndex++;
         if (bodiesRemoved) { bodies.RemoveAll(b => !b.registered); bodiesRemoved = false; }
         if (collidersRemoved)
@@ -269,13 +271,18 @@ public sealed partial class PhysicsWorld
 
         begunContacts.Clear();
         pairTable.Apply();
+        if (profile != null) t = profile.Lap(FramePhase.PhysicsSync, t);
         world.Step(stepSeconds, false);
+        if (profile != null) t = profile.Lap(FramePhase.PhysicsSolver, t);
 
         foreach (var body in bodies) if (body.jitterBody != null && !body.appliedKinematic) RestoreBounce(body);
         foreach (var body in bodies) WriteBack(body);
+        if (profile != null) t = profile.Lap(FramePhase.PhysicsWriteBack, t);
 
         DetectContacts();
+        if (profile != null) t = profile.Lap(FramePhase.PhysicsContacts, t);
         Dispatch();
+        profile?.Lap(FramePhase.PhysicsCallbacks, t);
     }
 
     void SyncBody(Rigidbody body, float stepSeconds)
