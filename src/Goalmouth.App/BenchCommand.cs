@@ -51,14 +51,17 @@ public static class BenchCommand
         }
         // Processor time beside wall time: on a shared machine the wall clock also counts the time
         // other work held the core. Allocation is the match thread's own.
-        output.WriteLine($"{"match",-22}{"ended",7}{"frames",9}{"game s",9}{"play s",9}{"wall s",9}{"game/wall",11}{"play/wall",11}{"clock/wall",12}{"cpu s",8}{"game/cpu",10}{"µs/frame",10}{"KiB/game s",12}");
-        double gameTotal = 0, playTotal = 0, clockTotal = 0, wallTotal = 0, cpuTotal = 0, allocatedTotal = 0;
+        output.WriteLine($"{"match",-22}{"ended",7}{"frames",9}{"game s",9}{"play s",9}{"wall s",9}{"game/wall",11}{"play/wall",11}{"clock/wall",12}{"cpu s",8}{"game/cpu",10}{"µs/frame",10}{"KiB/game s",12}{"set-up s",10}");
+        double gameTotal = 0, playTotal = 0, clockTotal = 0, wallTotal = 0, cpuTotal = 0, allocatedTotal = 0, setUpTotal = 0;
         long framesTotal = 0;
         for (int i = 0; i < matches; i++)
         {
             int seed = firstSeed + i;
             int home = (i * 7) % content.ClubCount, away = (home + 21) % content.ClubCount;
+            long setUpStart = Stopwatch.GetTimestamp();
             using var run = app.Simulate(new MatchSimulationOptions(home, away, seed));
+            double setUp = Stopwatch.GetElapsedTime(setUpStart).TotalSeconds;
+            setUpTotal += setUp;
             if (profile != null) run.Engine.Profile = new FrameProfile();
             process.Refresh();
             var cpuBefore = process.TotalProcessorTime;
@@ -73,11 +76,11 @@ public static class BenchCommand
             cpuTotal += cpu; allocatedTotal += allocated; framesTotal += r.Frames;
             if (profile != null) profile.Add(run.Engine.Profile!);
             output.WriteLine(string.Create(inv,
-                $"{$"{home} v {away} seed {seed}",-22}{(r.Ended ? "yes" : "no"),7}{r.Frames,9}{game,9:0}{r.InPlaySeconds,9:0}{r.WallSeconds,9:0.0}{game / r.WallSeconds,11:0.0}{r.InPlaySeconds / r.WallSeconds,11:0.0}{clock / r.WallSeconds,12:0.0}{cpu,8:0.0}{game / cpu,10:0.0}{r.WallSeconds * 1e6 / r.Frames,10:0.0}{allocated / 1024.0 / game,12:0}"));
+                $"{$"{home} v {away} seed {seed}",-22}{(r.Ended ? "yes" : "no"),7}{r.Frames,9}{game,9:0}{r.InPlaySeconds,9:0}{r.WallSeconds,9:0.0}{game / r.WallSeconds,11:0.0}{r.InPlaySeconds / r.WallSeconds,11:0.0}{clock / r.WallSeconds,12:0.0}{cpu,8:0.0}{game / cpu,10:0.0}{r.WallSeconds * 1e6 / r.Frames,10:0.0}{allocated / 1024.0 / game,12:0}{setUp,10:0.00}"));
             if (!r.Ended) output.WriteLine("  did not end: " + r.NotEndedReason);
         }
         output.WriteLine(string.Create(inv,
-            $"{"all",-22}{"",7}{framesTotal,9}{gameTotal,9:0}{playTotal,9:0}{wallTotal,9:0.0}{gameTotal / wallTotal,11:0.0}{playTotal / wallTotal,11:0.0}{clockTotal / wallTotal,12:0.0}{cpuTotal,8:0.0}{gameTotal / cpuTotal,10:0.0}{wallTotal * 1e6 / framesTotal,10:0.0}{allocatedTotal / 1024.0 / gameTotal,12:0}"));
+            $"{"all",-22}{"",7}{framesTotal,9}{gameTotal,9:0}{playTotal,9:0}{wallTotal,9:0.0}{gameTotal / wallTotal,11:0.0}{playTotal / wallTotal,11:0.0}{clockTotal / wallTotal,12:0.0}{cpuTotal,8:0.0}{gameTotal / cpuTotal,10:0.0}{wallTotal * 1e6 / framesTotal,10:0.0}{allocatedTotal / 1024.0 / gameTotal,12:0}{setUpTotal / matches,10:0.00}"));
 
         if (profile != null) PrintProfile(output, profile, wallTotal);
 

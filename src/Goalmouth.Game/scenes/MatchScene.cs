@@ -99,7 +99,8 @@ public static class MatchScene
         match.head = templates.Looks.Heads.ToArray<Material?>();
         match.hair = templates.Looks.Hair.ToArray<Material?>();
 
-        templates.PitchMaterial ??= PitchBuilder.GrassMaterial(g);
+        // The painted grass is a megapixel worked out texel by texel; nothing reads it but the picture.
+        templates.PitchMaterial ??= engine.HasDisplay ? PitchBuilder.GrassMaterial(g) : new Material("grass");
         PitchBuilder.Build(engine, g, templates.PitchMaterial);
         var frame = new Material("goal frame") { Color = new Color(0.97f, 0.97f, 0.97f) };
         var net = GoalBuilder.NetMaterial();
