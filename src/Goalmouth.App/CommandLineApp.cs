@@ -14,6 +14,7 @@ public static class CommandLineApp
         PlayCommand.Build,
         GalleryCommand.Build,
         SimulateCommand.Build,
+        SoakCommand.Build,
         BenchCommand.Build,
         NextMatchCommand.Build,
         DemoCommand.Build,

@@ -28,9 +28,11 @@ public static class SimulateCommand
         var realTime = new Option<float?>("--real-time") { Description = "Minutes of game time the 90 match minutes take (default: the match screen's)." };
         var json = new Option<bool>("--json") { Description = "Print JSON instead of text: one object for a match, one object for a batch." };
         var (league, cup, club) = CareerOptions();
+        var humanHome = HumanOption("--human-home", "home");
+        var humanAway = HumanOption("--human-away", "away");
         var command = new Command("simulate", "Play a whole match headless, the computer on both sides, and print the result and statistics.")
         {
-            home, away, seed, seeds, table, jobs, knockOut, realTime, json, league, cup, club,
+            home, away, seed, seeds, table, jobs, knockOut, realTime, json, league, cup, club, humanHome, humanAway,
         };
         command.SetAction(r => context.Run(context.Read(r, new RunOptions(Headless: true, Seed: r.GetValue(seed) ?? 1)), app =>
         {
@@ -51,10 +53,12 @@ public static class SimulateCommand
                 if (r.GetValue(jobs) != null) throw new UsageException("--jobs needs --seeds A..B.");
                 if (homeText == null || awayText == null) throw new UsageException($"{(homeText == null ? "--home" : "--away")} is required for one match (or give --seeds A..B for the default sets).");
                 var (h, a) = app.Clubs.ResolvePair(homeText, "--home", awayText, "--away");
-                return RunOne(app, new MatchSimulationOptions(h.Index, a.Index, r.GetValue(seed) ?? 1, r.GetValue(knockOut), minutes), r.GetValue(json));
+                return RunOne(app, new MatchSimulationOptions(h.Index, a.Index, r.GetValue(seed) ?? 1, r.GetValue(knockOut), minutes,
+                    HumanHome: IsRandomHuman(r.GetValue(humanHome), "--human-home"), HumanAway: IsRandomHuman(r.GetValue(humanAway), "--human-away")), r.GetValue(json));
             }
 
             if (r.GetValue(seed) != null) throw new UsageException("--seed and --seeds cannot go together.");
+            if (r.GetValue(humanHome) != null || r.GetValue(humanAway) != null) throw new UsageException("--human-home and --human-away play one match; for many, use soak.");
             var (first, last) = ParseSeeds(range);
             int workers = r.GetValue(jobs) ?? Environment.ProcessorCount;
             if (workers < 1) throw new UsageException($"--jobs must be 1 or more, not {workers}.");
@@ -126,6 +130,18 @@ public static class SimulateCommand
         new Option<bool>("--league") { Description = "Play the career's next league round from the saved game (--data-dir) and record it." },
         new Option<bool>("--cup") { Description = "Play the career's next cup round from the saved game and record it." },
         new Option<string?>("--club") { Description = "With --league or --cup: start a career on this club (index, name or short name) when the saved game holds none." });
+
+    static Option<string?> HumanOption(string name, string club) => new(name)
+    {
+        Description = $"\"random\": the {club} club is played through the controls by a seeded random human (random keys, gamepad and pointer presses); \"computer\" (the default) leaves it to the computer.",
+    };
+
+    static bool IsRandomHuman(string? value, string option) => value switch
+    {
+        null or "computer" => false,
+        "random" => true,
+        _ => throw new UsageException($"{option} must be \"random\" or \"computer\", not \"{value}\"."),
+    };
 
     static int RunOne(AppRoot app, MatchSimulationOptions options, bool json)
     {

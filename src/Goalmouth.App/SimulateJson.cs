@@ -35,6 +35,7 @@ public static class SimulateJson
                 inPlaySeconds = Math.Round(r.InPlaySeconds, 2),
                 frames = r.Frames,
                 kickOffsAfterGoals = r.KickOffsAfterGoals,
+                stallGuardFirings = r.StallGuardFirings,
             },
             wallSeconds = Math.Round(r.WallSeconds, 3),
         };

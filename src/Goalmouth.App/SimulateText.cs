@@ -40,7 +40,7 @@ public static class SimulateText
     }
 
     static string Footer(MatchSimulationResult r) => string.Create(CultureInfo.InvariantCulture,
-        $"Decided by: {r.DecidedBy?.ToString() ?? "not decided"}; {r.InPlaySeconds:0} s in play, {r.Frames} frames, {r.WallSeconds:0.0} s wall time.");
+        $"Decided by: {r.DecidedBy?.ToString() ?? "not decided"}; {r.InPlaySeconds:0} s in play, {r.Frames} frames, {r.WallSeconds:0.0} s wall time{(r.StallGuardFirings > 0 ? $"; the stall guard fired {r.StallGuardFirings} times" : "")}.");
 
     /// <summary>Plain lines: the score, the scorers per side, the statistics and a footer.</summary>
     public static void WriteLines(TextWriter output, MatchSimulationResult r)

@@ -113,6 +113,7 @@ public static class MatchScene
 
         SoundBankBuilder.Build(engine, content.Sounds);
         engine.CreateObject("replayer").AddComponent<Replayer>();
+        engine.CreateObject("stall guard").AddComponent<StallGuard>();
         BuildCamera(engine, g);
         var hud = MatchHud.Build(engine, shell: shell);
         PauseOnEscape.Attach(hud);

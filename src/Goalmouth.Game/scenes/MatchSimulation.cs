@@ -16,8 +16,18 @@ namespace Goalmouth.Game.scenes;
 /// <param name="RealTimeMinutes">The clock's <c>RealTime</c>; the scene's own value when null.</param>
 /// <param name="MaxGameSeconds">Game time after which a match that has not ended is given up.</param>
 /// <param name="StallGameSeconds">Game time without play after which a match that has not ended is given up.</param>
+/// <param name="HumanHome">The home club is played through the controls by a <see cref="RandomHuman"/>.</param>
+/// <param name="HumanAway">The away club is played through the controls by a <see cref="RandomHuman"/>.</param>
 public sealed record MatchSimulationOptions(int Home, int Away, int Seed = 1, bool KnockOut = false, float? RealTimeMinutes = null,
-    double MaxGameSeconds = 3600, double StallGameSeconds = 120);
+    double MaxGameSeconds = 3600, double StallGameSeconds = 120, bool HumanHome = false, bool HumanAway = false)
+{
+    /// <summary>Frames after which a match that has not ended is given up, whatever the game time (a match frozen for good).</summary>
+    public long MaxFrames => (long)(MaxGameSeconds * 60 * 2);
+
+    /// <summary>The arguments of the simulate command that play this match again.</summary>
+    public string CommandLine => string.Create(System.Globalization.CultureInfo.InvariantCulture,
+        $"simulate --home {Home} --away {Away} --seed {Seed}{(KnockOut ? " --knockout" : "")}{(RealTimeMinutes is float m ? $" --real-time {m}" : "")}{(HumanHome ? " --human-home random" : "")}{(HumanAway ? " --human-away random" : "")}");
+}
 
 /// <summary>The parsed content a simulation needs, loaded once and shared by every match of a run.</summary>
 public sealed class MatchSimulationContent
@@ -77,14 +87,29 @@ public sealed class MatchSimulation : IDisposable
         Engine = new Engine(new EngineOptions { Seed = options.Seed, Store = store, RethrowExceptions = true, LogSink = log, NoDisplay = true });
         Host = new HeadlessHost(Engine);
         var roster = new RosterBuilder(Engine) { SideRig = content.Rig }.Build(content.Clubs);
-        if (!FriendlySetUp.Friendly(roster, store, options.Home, options.Away))
+        // The human's club is the match's first side; with the human on the away club alone, that
+        // club is first and plays away.
+        bool awayFirst = options.HumanAway && !options.HumanHome;
+        if (!FriendlySetUp.Friendly(roster, store, awayFirst ? options.Away : options.Home, awayFirst ? options.Home : options.Away))
             throw new ArgumentException("The clubs could not be set up for a friendly.", nameof(options));
+        if (awayFirst)
+        {
+            if (roster.AllClub[options.Away]?.GetComponent<TeamLineUp>() is { } awaySquad) awaySquad.Home = false;
+            if (roster.AllClub[options.Home]?.GetComponent<TeamLineUp>() is { } homeSquad) homeSquad.Home = true;
+        }
+        if (options.HumanHome || options.HumanAway)
+        {
+            if (roster.AllClub[awayFirst ? options.Away : options.Home]?.GetComponent<ATeam>() is { } first) first.Autom = false;
+            RandomHuman = new RandomHuman(unchecked(options.Seed * 7919 + 17));
+            Host.InputScript = RandomHuman.Fill;
+        }
         PreferenceKeys.Trophy.Set(store, SelectTeam.FriendlyKind);
         PreferenceKeys.MathIsKnockOut.Set(store, options.KnockOut ? 1 : 0);
         PreferenceKeys.MathIsFinal.Set(store, 0);
 
         MatchScene.Register(Engine, content.Scene);
         Engine.LoadSceneNow(MatchScene.Name);
+        if (options.HumanHome && options.HumanAway && Engine.FindObjectsOfType<MatchMa>().FirstOrDefault() is { } manager) manager.humanB = true;
         Clock = Engine.FindObjectsOfType<PausM>().FirstOrDefault() ?? throw new InvalidOperationException("The match scene has no match screen.");
         if (options.RealTimeMinutes is float minutes) Clock.RealTime = minutes;
         Statistics = Engine.CreateObject("match statistics").AddComponent<MatchStatistics>();
@@ -101,6 +126,10 @@ public sealed class MatchSimulation : IDisposable
         return refusal == null;
     }
 
+    /// <summary>The random human at the controls, or null when the computer plays both sides.</summary>
+    public RandomHuman? RandomHuman { get; }
+    /// <summary>Times the match's stall guard fired.</summary>
+    public int StallGuardFirings => Engine.FindObjectsOfType<StallGuard>().FirstOrDefault()?.Firings ?? 0;
     /// <summary>The match as asked for.</summary>
     public MatchSimulationOptions Options { get; }
     /// <summary>The engine the match runs in.</summary>
@@ -151,7 +180,9 @@ public sealed class MatchSimulation : IDisposable
                 }
             }
             double gameSeconds = Engine.Time.TimeSeconds;
-            if (gameSeconds > Options.MaxGameSeconds)
+            if (Host.FramesRun > Options.MaxFrames)
+                giveUpReason ??= $"not over after {Host.FramesRun} frames (minute {Clock.timer}, {Describe(m)})";
+            else if (gameSeconds > Options.MaxGameSeconds)
                 giveUpReason ??= $"not over after {Options.MaxGameSeconds} s of game time (minute {Clock.timer})";
             else if (!Finished && gameSeconds - Statistics.LastInPlayGameSeconds > Options.StallGameSeconds)
                 giveUpReason ??= $"no play for {Options.StallGameSeconds} s of game time at minute {Clock.timer} ({Describe(m)})";

@@ -40,6 +40,9 @@ public sealed record MatchSimulationResult(
     int KickOffsAfterGoals,
     double WallSeconds)
 {
+    /// <summary>Times the match's stall guard fired (each one a fault to find).</summary>
+    public int StallGuardFirings { get; init; }
+
     /// <summary>The away side's share of possession in whole percent.</summary>
     public int AwayPossessionPercent => 100 - HomePossessionPercent;
 
@@ -80,6 +83,7 @@ public sealed record MatchSimulationResult(
             : MatchDecision.Regulation;
         return new MatchSimulationResult(home, away, run.Options.KnockOut, ended, ended ? null : notEnded ?? "stopped before the end",
             decided, m?.Log.Goals.ToArray() ?? [], stats.Home, stats.Away, stats.HomePossessionPercent, stats.InPlaySeconds,
-            run.Host.FramesRun, stats.KickOffsAfterGoals, wallSeconds);
+            run.Host.FramesRun, stats.KickOffsAfterGoals, wallSeconds)
+        { StallGuardFirings = run.StallGuardFirings };
     }
 }

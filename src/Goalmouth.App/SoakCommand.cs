@@ -1,0 +1,68 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Globalization;
+using Goalmouth.Game.scenes;
+
+namespace Goalmouth.App;
+
+/// <summary>
+/// "soak": many seeded whole matches side by side on the machine's cores, half under knock-out
+/// rules, a quarter with a random human on one side and a quarter on both; reports every match
+/// that did not end and every firing of the stall guard, each with the command that plays it again.
+/// </summary>
+public static class SoakCommand
+{
+    /// <summary>The "soak" command.</summary>
+    public static Command Build(CommandContext context)
+    {
+        var matches = new Option<int>("--matches") { Description = "Seeded matches to play.", DefaultValueFactory = _ => 40 };
+        var seed = new Option<int>("--seed") { Description = "Seed of the first match; the others follow on.", DefaultValueFactory = _ => 1 };
+        var parallel = new Option<int>("--parallel") { Description = "Matches played at once (default: one per processor core).", DefaultValueFactory = _ => Environment.ProcessorCount };
+        var realTime = new Option<float?>("--real-time") { Description = "Minutes of game time the 90 match minutes take (default: the match screen's)." };
+        var command = new Command("soak", "Play many seeded matches, with computer and random human sides, and report every one that did not end or needed the stall guard.")
+        {
+            matches, seed, parallel, realTime,
+        };
+        command.SetAction(r => context.Run(context.Read(r, new RunOptions(Headless: true)),
+            app => Run(app, r.GetValue(matches), r.GetValue(seed), r.GetValue(parallel), r.GetValue(realTime))));
+        return command;
+    }
+
+    static int Run(AppRoot app, int matches, int firstSeed, int parallel, float? realTime)
+    {
+        if (matches < 1) throw new UsageException($"--matches must be 1 or more, not {matches}.");
+        if (parallel < 1) throw new UsageException($"--parallel must be 1 or more, not {parallel}.");
+        if (realTime is float m && !(m > 0f && float.IsFinite(m)))
+            throw new UsageException($"--real-time must be a number of minutes above 0, not {m.ToString(CultureInfo.InvariantCulture)}.");
+        var inv = CultureInfo.InvariantCulture;
+        var output = app.Console.Out;
+        var error = app.Console.Error;
+        var content = app.SimulationContent;
+        var plans = MatchSoak.Plans(matches, firstSeed, content.ClubCount, realTime);
+        var wall = Stopwatch.StartNew();
+        int finished = 0;
+        var soak = MatchSoak.Run(content, plans, parallel, match =>
+        {
+            int n = Interlocked.Increment(ref finished);
+            if (match.IsFault) lock (error) error.WriteLine($"fault: {match.Options.CommandLine}: {Describe(match)}");
+            if (n % 10 == 0 || n == matches) lock (error) error.WriteLine(string.Create(inv, $"{n}/{matches} matches, {wall.Elapsed.TotalSeconds:0} s"));
+        });
+        wall.Stop();
+
+        var notEnded = soak.Where(s => !s.Ended).ToArray();
+        var guarded = soak.Where(s => s.StallGuardFirings > 0).ToArray();
+        output.WriteLine(string.Create(inv,
+            $"{matches} matches from seed {firstSeed} ({soak.Count(s => s.Options.KnockOut)} knock-out, {soak.Count(s => s.Options.HumanHome != s.Options.HumanAway)} with a random human on one side, {soak.Count(s => s.Options.HumanHome && s.Options.HumanAway)} on both), {parallel} at once, {wall.Elapsed.TotalSeconds:0.0} s wall"));
+        output.WriteLine($"ended: {matches - notEnded.Length}; not ended: {notEnded.Length}; stall guard firings: {soak.Sum(s => s.StallGuardFirings)} in {guarded.Length} matches");
+        foreach (var s in notEnded) output.WriteLine($"not ended: {s.Options.CommandLine}  ({Describe(s)})");
+        foreach (var s in guarded)
+        {
+            output.WriteLine($"stall guard fired {s.StallGuardFirings} times: {s.Options.CommandLine}");
+            foreach (var line in s.GuardLines) output.WriteLine("  " + line);
+        }
+        return notEnded.Length == 0 && guarded.Length == 0 ? ExitCodes.Success : ExitCodes.Failure;
+    }
+
+    static string Describe(SoakMatch s) => s.Error ?? (s.Result is { Ended: false } r ? r.NotEndedReason ?? "not ended"
+        : $"the stall guard fired {s.StallGuardFirings} times");
+}

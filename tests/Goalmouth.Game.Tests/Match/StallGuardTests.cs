@@ -1,0 +1,54 @@
+using System.Numerics;
+using Goalmouth.Game.match;
+using Goalmouth.Game.Tests.Control;
+using Goalmouth.Game.Tests.Restarts;
+
+namespace Goalmouth.Game.Tests.Match;
+
+/// <summary>The match's stall guard on the whole match scene: when it fires, what it does, and when it must not.</summary>
+public class StallGuardTests
+{
+    static StallGuard Guard(MatchFixture f) => f.Engine.FindObjectsOfType<StallGuard>().Single();
+
+    public static TheoryData<string, bool, Vector3, Vector3> StallCases => new()
+    {
+        // why, in play, the ball's place, where the drop ball goes (clamped 1 m inside the lines)
+        { "a stoppage whose restart never comes", false, new Vector3(3f, 0.035f, -2f), new Vector3(3f, 0.035f, -2f) },
+        { "a stoppage with the ball in the stand", false, new Vector3(20f, 0.035f, 12.5f), new Vector3(15.4f, 0.035f, 9.62f) },
+        { "play on with the ball beyond a touch line", true, new Vector3(-6f, 0.035f, -13f), new Vector3(-6f, 0.035f, -9.62f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(StallCases))]
+    public void After_a_minute_without_play_the_guard_logs_the_state_and_drops_the_ball_inside_the_pitch(string why, bool inPlay, Vector3 ball, Vector3 drop)
+    {
+        using var s = new LineScene();
+        var guard = Guard(s.Fixture);
+        // A disarmed touch line ignores the ball, so a ball out there in play stays out.
+        s.TouchLines.DcCheck = false;
+        s.Match.isPlay = inPlay;
+        s.Match.FreeKick = !inPlay;
+        s.Ball.KoKick = !inPlay;
+        s.PutBall(ball);
+
+        s.Run(StallGuard.DefaultStallSeconds - 1f);
+        Assert.True(guard.Firings == 0, $"{why}: fired early");
+        s.Run(1.5f);
+        Assert.True(guard.Firings == 1, $"{why}: fired {guard.Firings} times");
+        Assert.True(s.Fixture.Engine.Log.Contains(StallGuard.LogPrefix), why);
+        Assert.True(s.Match.isPlay, why);
+        Assert.False(s.Match.FreeKick || s.Ball.KoKick || s.Ball.Body!.IsKinematic, why);
+        var at = s.BallObject.Transform.Position;
+        Assert.True(Vector3.Distance(drop, at) < 0.05f, $"{why}: drop ball at {at}, not {drop}");
+    }
+
+    [Fact]
+    public void A_restart_waiting_for_the_human_is_no_stall()
+    {
+        using var h = new HumanMatch().Start();
+        Assert.True(h.Fixture.Host.RunUntil(() => StallGuard.WaitsForHuman(h.Match), 60 * 10), "the kick-off never waited for the human");
+        h.Run(StallGuard.DefaultStallSeconds + 10f);
+        Assert.Equal(0, Guard(h.Fixture).Firings);
+        Assert.False(h.Match.isPlay);
+    }
+}

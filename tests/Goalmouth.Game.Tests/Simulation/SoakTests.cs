@@ -1,0 +1,49 @@
+using Goalmouth.Game.scenes;
+
+namespace Goalmouth.Game.Tests.Simulation;
+
+/// <summary>
+/// A small soak of seeded whole matches on every core: half knock-out, a quarter with a random
+/// human on one side, a quarter on both, at a quicker pace than the match screen's, plus matches
+/// that once stalled. Every match must end without the stall guard.
+/// </summary>
+public class SoakTests
+{
+    const int Matches = 40;
+    const float QuickPaceMinutes = 2f;
+
+    static readonly MatchSimulationOptions[] OnceStalled =
+    {
+        // The second half of extra time never kicked off: the side's sent-off player stayed its active one.
+        new(41, 51, 106, KnockOut: true),
+    };
+
+    [Fact]
+    public void Every_match_of_a_mixed_soak_ends_and_the_stall_guard_never_fires()
+    {
+        var content = MatchSimulationContent.Load();
+        var plans = OnceStalled.Concat(MatchSoak.Plans(Matches, firstSeed: 1, content.ClubCount, QuickPaceMinutes)).ToArray();
+        var soak = MatchSoak.Run(content, plans, Environment.ProcessorCount);
+
+        var faults = soak.Where(s => s.IsFault)
+            .Select(s => $"{s.Options.CommandLine}: {s.Error ?? s.Result!.NotEndedReason ?? "guard"} {string.Join(" | ", s.GuardLines)}")
+            .ToArray();
+        Assert.True(faults.Length == 0, string.Join(Environment.NewLine, faults));
+        Assert.Contains(soak, s => s.Options.HumanHome && !s.Options.HumanAway && s.Result!.HomeStatistics.Passes > 0);
+        Assert.All(soak, s => Assert.Empty(s.GuardLines));
+    }
+
+    [Fact]
+    public void A_match_with_a_random_human_plays_the_same_whether_alone_or_beside_others()
+    {
+        var content = MatchSimulationContent.Load();
+        var plan = MatchSoak.Plan(6, firstSeed: 3, content.ClubCount, QuickPaceMinutes);
+        Assert.True(plan.HumanHome || plan.HumanAway);
+        var beside = MatchSoak.Run(content, [plan, MatchSoak.Plan(7, 3, content.ClubCount, QuickPaceMinutes), MatchSoak.Plan(5, 3, content.ClubCount, QuickPaceMinutes)], 3)[0];
+        var alone = MatchSoak.Run(content, [plan], 1)[0];
+        Assert.Equal(SimulateKey(alone.Result!), SimulateKey(beside.Result!));
+    }
+
+    static string SimulateKey(MatchSimulationResult r)
+        => $"{r.Home.Goals}-{r.Away.Goals} ({r.Home.Shootout}-{r.Away.Shootout}) {r.Frames} frames {r.InPlaySeconds:0.000} s, passes {r.HomeStatistics.Passes}/{r.AwayStatistics.Passes}";
+}
