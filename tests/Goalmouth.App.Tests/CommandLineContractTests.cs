@@ -1,4 +1,3 @@
-using System.CommandLine;
 using System.Text.Json;
 
 namespace Goalmouth.App.Tests;
@@ -49,45 +48,45 @@ public class CommandLineContractTests
         Assert.Single(run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 
-    /// <summary>Every option that takes a club, in every command of the tree (later commands included).</summary>
-    public static TheoryData<string, string> ClubOptions()
+    /// <summary>
+    /// For every club option of every command: a run with that option one past the last club
+    /// (and whatever else the option needs to be read). A new command with a club option gets a
+    /// row here; the test below fails until it has one.
+    /// </summary>
+    public static TheoryData<string, string, string[]> ClubOptionRuns => new()
     {
-        var data = new TheoryData<string, string>();
-        var root = CommandLineApp.Build(new CommandContext(new AppConsole(TextWriter.Null, TextWriter.Null), []));
-        foreach (var command in root.Subcommands)
-            foreach (var option in ClubOptionsOf(command))
-                data.Add(command.Name, option);
-        return data;
-    }
+        { "watch", "--home", ["watch", "--home", "80", "--away", "1", "--headless"] },
+        { "watch", "--away", ["watch", "--home", "0", "--away", "80", "--headless"] },
+        { "play", "--home", ["play", "--home", "80", "--away", "1", "--headless"] },
+        { "play", "--away", ["play", "--home", "0", "--away", "80", "--headless"] },
+        { "train", "--club", ["train", "--club", "80", "--headless"] },
+        { "simulate", "--home", ["simulate", "--home", "80", "--away", "1"] },
+        { "simulate", "--away", ["simulate", "--home", "0", "--away", "80"] },
+        { "simulate", "--home", ["simulate", "--home", "80", "--away", "1", "--seeds", "1..2"] },
+        { "simulate", "--club", ["simulate", "--league", "--club", "80"] },
+        { "next-match", "--club", ["next-match", "--club", "80", "--headless"] },
+    };
 
-    static IEnumerable<string> ClubOptionsOf(Command command) =>
-        command.Options.Where(o => o.Description?.Contains("a club list index", StringComparison.Ordinal) == true).Select(o => o.Name);
+    static readonly string[] ClubOptionNames = ["--home", "--away", "--club"];
 
     [Theory]
-    [MemberData(nameof(ClubOptions))]
-    public void Every_club_option_of_every_command_refuses_an_index_past_the_last_club(string commandName, string option)
+    [MemberData(nameof(ClubOptionRuns))]
+    public void Every_club_option_of_every_command_refuses_an_index_past_the_last_club(string command, string option, string[] args)
     {
-        var root = CommandLineApp.Build(new CommandContext(new AppConsole(TextWriter.Null, TextWriter.Null), []));
-        var command = root.Subcommands.Single(c => c.Name == commandName);
-        // The other club options get different clubs in range, so only the one under test is wrong.
-        var args = new List<string> { commandName };
-        int next = 0;
-        foreach (string other in ClubOptionsOf(command))
-            args.AddRange([other, other == option ? "80" : (next++).ToString()]);
-        if (command.Options.Any(o => o.Name == "--headless")) args.Add("--headless");
-
         using var data = new TempDataFolder();
-        var run = AppRun.Of(data.Path, [.. args]);
-        Assert.True(run.ExitCode == ExitCodes.BadArguments, run.ToString());
+        var run = AppRun.Of(data.Path, args);
+        Assert.True(run.ExitCode == ExitCodes.BadArguments, $"{command} {option}: {run}");
         Assert.Equal($"{option} 80 is out of range: club list indexes run from 0 to 79.", run.Error.Trim());
         Assert.Equal("", run.Out);
     }
 
     [Fact]
-    public void The_commands_that_take_clubs_are_all_found()
+    public void Every_club_option_in_the_command_tree_has_a_row_above()
     {
-        var found = ClubOptions().Select(row => $"{row[0]} {row[1]}").ToHashSet();
-        Assert.Superset(new HashSet<string> { "watch --home", "watch --away", "play --home", "play --away", "train --club", "simulate --home", "simulate --away" }, found);
+        var root = CommandLineApp.Build(new CommandContext(new AppConsole(TextWriter.Null, TextWriter.Null), []));
+        var inTree = root.Subcommands.SelectMany(c => c.Options.Where(o => ClubOptionNames.Contains(o.Name)).Select(o => $"{c.Name} {o.Name}")).ToHashSet();
+        var covered = ClubOptionRuns.Select(row => $"{row[0]} {row[1]}").ToHashSet();
+        Assert.Empty(inTree.Except(covered));
     }
 
     [Fact]

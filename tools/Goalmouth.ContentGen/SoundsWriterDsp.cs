@@ -48,11 +48,11 @@ internal static class SoundMath
 /// <summary>The generator's noise source for sounds: SplitMix64 from a fixed seed per clip.</summary>
 internal sealed class SoundNoise(ulong seed)
 {
-    private ulong _state = seed;
+    private ulong state = seed;
 
     public ulong NextUInt64()
     {
-        ulong z = _state += 0x9E3779B97F4A7C15UL;
+        ulong z = state += 0x9E3779B97F4A7C15UL;
         z = (z ^ (z >> 30)) * 0xBF58476D1CE4E5B9UL;
         z = (z ^ (z >> 27)) * 0x94D049BB133111EBUL;
         return z ^ (z >> 31);
@@ -70,24 +70,24 @@ internal sealed class SoundNoise(ulong seed)
 /// <summary>A resonant band-pass (constant peak gain), the workhorse of the crowd and whistle timbres.</summary>
 internal sealed class BandPass
 {
-    private readonly double _b0, _b2, _a1, _a2;
-    private double _x1, _x2, _y1, _y2;
+    private readonly double b0, b2, a1, a2;
+    private double x1, x2, y1, y2;
 
     public BandPass(double centreHz, double q, int sampleRate)
     {
         double w = SoundMath.TwoPi * centreHz / sampleRate;
         double alpha = SoundMath.Sin(w) / (2 * q);
         double a0 = 1 + alpha;
-        _b0 = alpha / a0;
-        _b2 = -alpha / a0;
-        _a1 = -2 * SoundMath.Cos(w) / a0;
-        _a2 = (1 - alpha) / a0;
+        b0 = alpha / a0;
+        b2 = -alpha / a0;
+        a1 = -2 * SoundMath.Cos(w) / a0;
+        a2 = (1 - alpha) / a0;
     }
 
     public double Next(double x)
     {
-        double y = _b0 * x + _b2 * _x2 - _a1 * _y1 - _a2 * _y2;
-        _x2 = _x1; _x1 = x; _y2 = _y1; _y1 = y;
+        double y = b0 * x + b2 * x2 - a1 * y1 - a2 * y2;
+        x2 = x1; x1 = x; y2 = y1; y1 = y;
         return y;
     }
 }
@@ -95,10 +95,10 @@ internal sealed class BandPass
 /// <summary>One-pole low-pass: smooths noise into slow modulation and softens bright edges.</summary>
 internal sealed class OnePole(double cutoffHz, int sampleRate)
 {
-    private readonly double _a = 1 - SoundMath.Exp(-SoundMath.TwoPi * cutoffHz / sampleRate);
-    private double _y;
+    private readonly double a = 1 - SoundMath.Exp(-SoundMath.TwoPi * cutoffHz / sampleRate);
+    private double y;
 
-    public double Next(double x) => _y += _a * (x - _y);
+    public double Next(double x) => y += a * (x - y);
 }
 
 /// <summary>Mono sample buffers: envelopes, mixing, clean ends and 16-bit PCM files.</summary>

@@ -75,22 +75,22 @@ public static class PitchBuilder
     /// <summary>Distance from a point of the ground to the nearest painted line, in metres.</summary>
     public static float LineDistance(PitchGeometry g, float x, float z)
     {
-        float ax = MathF.Abs(x), az = MathF.Abs(z), L = g.GoalLineX, W = g.TouchLineZ;
+        float ax = MathF.Abs(x), az = MathF.Abs(z), goalX = g.GoalLineX, touchZ = g.TouchLineZ;
         float d = float.MaxValue;
-        d = MathF.Min(d, Segment(ax, az, L, 0f, L, W));
-        d = MathF.Min(d, Segment(ax, az, 0f, W, L, W));
-        d = MathF.Min(d, Segment(ax, az, 0f, 0f, 0f, W));
+        d = MathF.Min(d, Segment(ax, az, goalX, 0f, goalX, touchZ));
+        d = MathF.Min(d, Segment(ax, az, 0f, touchZ, goalX, touchZ));
+        d = MathF.Min(d, Segment(ax, az, 0f, 0f, 0f, touchZ));
         d = MathF.Min(d, MathF.Abs(MathF.Sqrt(x * x + z * z) - g.CircleRadius));
         d = MathF.Min(d, Segment(ax, az, g.PenaltyAreaX, 0f, g.PenaltyAreaX, g.PenaltyAreaHalfWidthZ));
-        d = MathF.Min(d, Segment(ax, az, g.PenaltyAreaX, g.PenaltyAreaHalfWidthZ, L, g.PenaltyAreaHalfWidthZ));
+        d = MathF.Min(d, Segment(ax, az, g.PenaltyAreaX, g.PenaltyAreaHalfWidthZ, goalX, g.PenaltyAreaHalfWidthZ));
         d = MathF.Min(d, Segment(ax, az, g.GoalAreaX, 0f, g.GoalAreaX, g.GoalAreaHalfWidthZ));
-        d = MathF.Min(d, Segment(ax, az, g.GoalAreaX, g.GoalAreaHalfWidthZ, L, g.GoalAreaHalfWidthZ));
+        d = MathF.Min(d, Segment(ax, az, g.GoalAreaX, g.GoalAreaHalfWidthZ, goalX, g.GoalAreaHalfWidthZ));
         // The penalty arc is the part of the spot's circle outside the area.
         float spot = MathF.Sqrt((ax - g.PenaltySpotX) * (ax - g.PenaltySpotX) + az * az);
         if (ax < g.PenaltyAreaX) d = MathF.Min(d, MathF.Abs(spot - g.CircleRadius));
         // Corner arcs, inside the pitch only.
-        float corner = MathF.Sqrt((ax - L) * (ax - L) + (az - W) * (az - W));
-        if (ax <= L && az <= W) d = MathF.Min(d, MathF.Abs(corner - g.CornerArcRadius));
+        float corner = MathF.Sqrt((ax - goalX) * (ax - goalX) + (az - touchZ) * (az - touchZ));
+        if (ax <= goalX && az <= touchZ) d = MathF.Min(d, MathF.Abs(corner - g.CornerArcRadius));
         d = MathF.Min(d, MathF.Max(0f, MathF.Sqrt(x * x + z * z) - 0.08f));
         d = MathF.Min(d, MathF.Max(0f, spot - 0.06f));
         return d;

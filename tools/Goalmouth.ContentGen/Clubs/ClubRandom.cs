@@ -6,13 +6,13 @@ namespace Goalmouth.ContentGen.Clubs;
 /// </summary>
 public sealed class ClubRandom
 {
-    private ulong _state;
+    private ulong state;
 
-    public ClubRandom(ulong seed) => _state = seed;
+    public ClubRandom(ulong seed) => state = seed;
 
     public ulong NextUInt64()
     {
-        ulong z = _state += 0x9E3779B97F4A7C15UL;
+        ulong z = state += 0x9E3779B97F4A7C15UL;
         z = (z ^ (z >> 30)) * 0xBF58476D1CE4E5B9UL;
         z = (z ^ (z >> 27)) * 0x94D049BB133111EBUL;
         return z ^ (z >> 31);
