@@ -1,7 +1,15 @@
 namespace Goalmouth.Platform.Animation;
 
 /// <summary>Kinds of controller parameters.</summary>
-public enum ParameterKind { Float, Bool, Trigger }
+public enum ParameterKind
+{
+    /// <summary>A number.</summary>
+    Float,
+    /// <summary>A flag that keeps its value.</summary>
+    Bool,
+    /// <summary>A flag that clears itself once a transition has used it.</summary>
+    Trigger,
+}
 
 /// <summary>A named parameter with its value when the controller is first put on an animator.</summary>
 public sealed record AnimatorParameter(string Name, ParameterKind Kind, float DefaultValue = 0f);

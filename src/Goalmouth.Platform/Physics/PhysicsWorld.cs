@@ -65,6 +65,7 @@ public sealed partial class PhysicsWorld
         Array.Fill(layerCollisions, uint.MaxValue);
     }
 
+    /// <summary>Frees the physics library's world when the engine is collected.</summary>
     ~PhysicsWorld() => world.Dispose();
 
     /// <summary>Gravity in m/s² (standard, downwards).</summary>

@@ -5,9 +5,24 @@ namespace Goalmouth.Platform.Rendering;
 /// <summary>Which point of a text block sits on its object's position.</summary>
 public enum TextAnchor
 {
-    UpperLeft, UpperCenter, UpperRight,
-    MiddleLeft, MiddleCenter, MiddleRight,
-    LowerLeft, LowerCenter, LowerRight,
+    /// <summary>The top left point of the block.</summary>
+    UpperLeft,
+    /// <summary>The top centre point of the block.</summary>
+    UpperCenter,
+    /// <summary>The top right point of the block.</summary>
+    UpperRight,
+    /// <summary>The middle left point of the block.</summary>
+    MiddleLeft,
+    /// <summary>The centre of the block.</summary>
+    MiddleCenter,
+    /// <summary>The middle right point of the block.</summary>
+    MiddleRight,
+    /// <summary>The bottom left point of the block.</summary>
+    LowerLeft,
+    /// <summary>The bottom centre point of the block.</summary>
+    LowerCenter,
+    /// <summary>The bottom right point of the block.</summary>
+    LowerRight,
 }
 
 /// <summary>

@@ -36,6 +36,7 @@ public sealed class FakeAdvertisingClient : IAdvertisingClient
     private readonly List<FakeInterstitialAd> _ads = new();
     private readonly List<string> _loadRequests = new();
 
+    /// <summary>Creates the client; <paramref name="options"/> sets how loads and shows go (all at once and successful when not given).</summary>
     public FakeAdvertisingClient(FakeAdOptions? options = null) => Options = options ?? new FakeAdOptions();
 
     /// <summary>The behaviour; may be replaced between calls.</summary>
@@ -53,12 +54,14 @@ public sealed class FakeAdvertisingClient : IAdvertisingClient
     /// <summary>Number of times an advert was actually shown.</summary>
     public int ShowCount => _ads.Sum(a => a.ShowCalls);
 
+    /// <inheritdoc/>
     public void Initialize(Action? completed = null)
     {
         InitializeCalls++;
         completed?.Invoke();
     }
 
+    /// <inheritdoc/>
     public void LoadInterstitial(string adUnitId, Action<IInterstitialAd?, string?> completed)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(adUnitId);
@@ -109,6 +112,7 @@ public sealed class FakeAdvertisingClient : IAdvertisingClient
             _client = client;
         }
 
+        /// <inheritdoc/>
         public string AdUnitId { get; }
 
         /// <summary>True while shown and not yet closed.</summary>
@@ -123,10 +127,13 @@ public sealed class FakeAdvertisingClient : IAdvertisingClient
         /// <summary>Number of shows refused because the advert could not be shown.</summary>
         public int RefusedShowCalls { get; private set; }
 
+        /// <inheritdoc/>
         public bool CanShow => !IsReleased && ShowCalls == 0;
 
+        /// <inheritdoc/>
         public event Action? Closed;
 
+        /// <inheritdoc/>
         public void Show()
         {
             if (!CanShow)
@@ -149,6 +156,7 @@ public sealed class FakeAdvertisingClient : IAdvertisingClient
             Closed?.Invoke();
         }
 
+        /// <inheritdoc/>
         public void Release()
         {
             IsReleased = true;

@@ -7,6 +7,7 @@ public sealed class HeadlessDisplay : IDisplayServices
     private int _textureDetailLevel;
     private int _antiAliasingSamples;
 
+    /// <summary>A display of the given native size and refresh rate; the render resolution starts at the native size.</summary>
     public HeadlessDisplay(int nativeWidth = 1280, int nativeHeight = 720, int refreshRateHz = 60)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(nativeWidth);
@@ -17,7 +18,9 @@ public sealed class HeadlessDisplay : IDisplayServices
         RefreshRateHz = refreshRateHz;
     }
 
+    /// <inheritdoc/>
     public int NativeDisplayWidth { get; }
+    /// <inheritdoc/>
     public int NativeDisplayHeight { get; }
 
     /// <summary>The window size; tests may set it to model another screen shape.</summary>
@@ -26,32 +29,40 @@ public sealed class HeadlessDisplay : IDisplayServices
     /// <inheritdoc cref="ScreenWidth"/>
     public int ScreenHeight { get; set; }
 
+    /// <inheritdoc/>
     public int RefreshRateHz { get; }
+    /// <inheritdoc/>
     public int RenderWidth { get; private set; }
+    /// <inheritdoc/>
     public int RenderHeight { get; private set; }
+    /// <inheritdoc/>
     public bool FullScreen { get; private set; }
 
     /// <summary>Every resolution request, in order.</summary>
     public List<(int Width, int Height, bool FullScreen)> ResolutionRequests { get; } = new();
 
+    /// <inheritdoc/>
     public int TargetFrameRate
     {
         get => _targetFrameRate;
         set => _targetFrameRate = value >= 0 ? value : throw new ArgumentOutOfRangeException(nameof(value));
     }
 
+    /// <inheritdoc/>
     public int TextureDetailLevel
     {
         get => _textureDetailLevel;
         set => _textureDetailLevel = value >= 0 ? value : throw new ArgumentOutOfRangeException(nameof(value));
     }
 
+    /// <inheritdoc/>
     public int AntiAliasingSamples
     {
         get => _antiAliasingSamples;
         set => _antiAliasingSamples = value >= 0 ? value : throw new ArgumentOutOfRangeException(nameof(value));
     }
 
+    /// <inheritdoc/>
     public void SetRenderResolution(int width, int height, bool fullScreen)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);

@@ -16,7 +16,9 @@ public sealed class ApplicationLifetime : IApplicationLifetime
     /// <summary>How many times quit was asked for, for tests.</summary>
     public int QuitCalls { get; private set; }
 
+    /// <inheritdoc/>
     public bool QuitRequested => QuitCalls > 0;
 
+    /// <inheritdoc/>
     public void Quit() => QuitCalls++;
 }

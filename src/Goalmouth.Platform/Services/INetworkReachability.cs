@@ -23,6 +23,7 @@ public enum NetworkReachabilityMode
 /// <summary>Applies the reachability setting over a provider.</summary>
 public sealed class NetworkReachabilitySetting : INetworkReachability
 {
+    /// <summary>A setting over <paramref name="provider"/>, starting in <paramref name="mode"/>.</summary>
     public NetworkReachabilitySetting(INetworkReachability provider, NetworkReachabilityMode mode = NetworkReachabilityMode.System)
     {
         Provider = provider ?? throw new ArgumentNullException(nameof(provider));
@@ -35,6 +36,7 @@ public sealed class NetworkReachabilitySetting : INetworkReachability
     /// <summary>The setting; may change while the game runs.</summary>
     public NetworkReachabilityMode Mode { get; set; }
 
+    /// <inheritdoc/>
     public bool IsReachable => Mode switch
     {
         NetworkReachabilityMode.ForceOnline => true,
@@ -46,5 +48,6 @@ public sealed class NetworkReachabilitySetting : INetworkReachability
 /// <summary>Headless reachability: whatever the test sets (reachable by default).</summary>
 public sealed class HeadlessNetworkReachability : INetworkReachability
 {
+    /// <inheritdoc/>
     public bool IsReachable { get; set; } = true;
 }

@@ -14,6 +14,7 @@ public interface IScreenshotService
 /// <summary>The argument rules every screenshot service applies.</summary>
 public static class ScreenshotRequest
 {
+    /// <summary>Throws <see cref="ArgumentException"/> for an empty file name or one that is not a .png file, or a size multiplier below 1.</summary>
     public static void Validate(string fileName, int sizeMultiplier)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(fileName);

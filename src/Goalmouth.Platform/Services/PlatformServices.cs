@@ -6,12 +6,19 @@ namespace Goalmouth.Platform.Services;
 /// </summary>
 public sealed class PlatformServices
 {
+    /// <summary>The quit flag the host watches.</summary>
     public required IApplicationLifetime Lifetime { get; init; }
+    /// <summary>Opens addresses in the system browser.</summary>
     public required IBrowserLauncher Browser { get; init; }
+    /// <summary>The application's identity.</summary>
     public required ApplicationInfo Application { get; init; }
+    /// <summary>Whether the network can be reached.</summary>
     public required INetworkReachability Network { get; init; }
+    /// <summary>Display queries and settings.</summary>
     public required IDisplayServices Display { get; init; }
+    /// <summary>Screenshots to PNG files.</summary>
     public required IScreenshotService Screenshot { get; init; }
+    /// <summary>Interstitial adverts.</summary>
     public required IAdvertisingClient Advertising { get; init; }
 
     /// <summary>

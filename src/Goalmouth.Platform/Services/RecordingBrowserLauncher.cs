@@ -10,6 +10,7 @@ public sealed class RecordingBrowserLauncher : IBrowserLauncher
     private readonly List<string> _opened = new();
     private readonly List<string> _refused = new();
 
+    /// <summary>Creates the launcher; <paramref name="log"/> hears the refusals.</summary>
     public RecordingBrowserLauncher(Action<string>? log = null) => _log = log;
 
     /// <summary>Normalised addresses handed to the "browser", in order.</summary>
@@ -18,6 +19,7 @@ public sealed class RecordingBrowserLauncher : IBrowserLauncher
     /// <summary>Addresses refused, as they were given.</summary>
     public IReadOnlyList<string> Refused => _refused;
 
+    /// <inheritdoc/>
     public bool OpenAddress(string address)
     {
         if (!WebAddress.TryValidate(address, out var uri, out string reason))

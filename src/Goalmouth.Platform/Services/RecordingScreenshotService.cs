@@ -6,6 +6,7 @@ public sealed class RecordingScreenshotService : IScreenshotService
     /// <summary>Requests in order.</summary>
     public List<(string FileName, int SizeMultiplier)> Requests { get; } = new();
 
+    /// <inheritdoc/>
     public void Capture(string fileName, int sizeMultiplier = 1)
     {
         ScreenshotRequest.Validate(fileName, sizeMultiplier);

@@ -31,6 +31,7 @@ public sealed class SystemBrowserLauncher : IBrowserLauncher
     /// <summary>The opener program.</summary>
     public string Opener { get; }
 
+    /// <inheritdoc/>
     public bool OpenAddress(string address)
     {
         if (!WebAddress.TryValidate(address, out var uri, out string reason))

@@ -44,6 +44,7 @@ public sealed class SystemNetworkReachability : INetworkReachability
     /// <summary>How long one answer is reused.</summary>
     public TimeSpan RecheckInterval { get; }
 
+    /// <inheritdoc/>
     public bool IsReachable
     {
         get

@@ -32,24 +32,32 @@ public abstract class CachedPreferenceStore : IPreferenceStore
     public IReadOnlyDictionary<string, PreferenceValue> Snapshot() =>
         new Dictionary<string, PreferenceValue>(_values, StringComparer.Ordinal);
 
+    /// <inheritdoc/>
     public int GetInt(string key) => TryRead(key, out var v) ? v.AsInt() : 0;
 
+    /// <inheritdoc/>
     public float GetFloat(string key) => TryRead(key, out var v) ? v.AsFloat() : 0f;
 
+    /// <inheritdoc/>
     public string GetString(string key) => TryRead(key, out var v) ? v.AsString() : "";
 
+    /// <inheritdoc/>
     public bool HasKey(string key) => TryRead(key, out _);
 
+    /// <inheritdoc/>
     public void SetInt(string key, int value) => Write(key, PreferenceValue.FromInt(value));
 
+    /// <inheritdoc/>
     public void SetFloat(string key, float value) => Write(key, PreferenceValue.FromFloat(value));
 
+    /// <inheritdoc/>
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
         Write(key, PreferenceValue.FromString(value));
     }
 
+    /// <inheritdoc/>
     public void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
@@ -60,6 +68,7 @@ public abstract class CachedPreferenceStore : IPreferenceStore
         _values.Remove(key);
     }
 
+    /// <inheritdoc/>
     public void DeleteAll()
     {
         ThrowIfDisposed();
@@ -67,6 +76,7 @@ public abstract class CachedPreferenceStore : IPreferenceStore
         _values.Clear();
     }
 
+    /// <inheritdoc/>
     public IDisposable BeginBatch()
     {
         ThrowIfDisposed();
@@ -120,6 +130,7 @@ public abstract class CachedPreferenceStore : IPreferenceStore
 
     private void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(_disposed, this);
 
+    /// <inheritdoc/>
     public void Dispose()
     {
         if (_disposed)

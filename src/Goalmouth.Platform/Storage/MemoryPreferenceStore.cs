@@ -9,15 +9,21 @@ public sealed class MemoryPreferenceStore : CachedPreferenceStore
     /// <summary>Number of outermost batches committed, so tests can check that an operation was grouped.</summary>
     public int BatchesCommitted { get; private set; }
 
+    /// <inheritdoc/>
     protected override void PersistWrite(string key, PreferenceValue value) { }
 
+    /// <inheritdoc/>
     protected override void PersistDelete(string key) { }
 
+    /// <inheritdoc/>
     protected override void PersistDeleteAll() { }
 
+    /// <inheritdoc/>
     protected override void BeginPersistBatch() { }
 
+    /// <inheritdoc/>
     protected override void EndPersistBatch() => BatchesCommitted++;
 
+    /// <inheritdoc/>
     protected override void Close() { }
 }

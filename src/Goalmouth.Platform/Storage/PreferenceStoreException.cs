@@ -6,6 +6,7 @@ namespace Goalmouth.Platform.Storage;
 /// </summary>
 public sealed class PreferenceStoreException : Exception
 {
+    /// <summary>The error for the store file <paramref name="filePath"/>; the message names the file.</summary>
     public PreferenceStoreException(string filePath, string message, Exception? inner = null)
         : base($"Preference store \"{filePath}\": {message}", inner)
     {

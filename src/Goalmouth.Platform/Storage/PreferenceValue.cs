@@ -3,8 +3,11 @@ namespace Goalmouth.Platform.Storage;
 /// <summary>The type of a stored value. The numbers are written to disk: never renumber them.</summary>
 public enum PreferenceValueKind
 {
+    /// <summary>A 32-bit integer.</summary>
     Int = 1,
+    /// <summary>A 32-bit float.</summary>
     Float = 2,
+    /// <summary>A string.</summary>
     String = 3,
 }
 
@@ -24,13 +27,17 @@ public readonly struct PreferenceValue : IEquatable<PreferenceValue>
         _text = text;
     }
 
+    /// <summary>Which of the three types the value has.</summary>
     public PreferenceValueKind Kind { get; }
 
+    /// <summary>An integer value.</summary>
     public static PreferenceValue FromInt(int value) => new(PreferenceValueKind.Int, value, null);
 
+    /// <summary>A float value.</summary>
     public static PreferenceValue FromFloat(float value) =>
         new(PreferenceValueKind.Float, BitConverter.SingleToInt32Bits(value), null);
 
+    /// <summary>A string value.</summary>
     public static PreferenceValue FromString(string value) =>
         new(PreferenceValueKind.String, 0, value ?? throw new ArgumentNullException(nameof(value)));
 
@@ -55,13 +62,17 @@ public readonly struct PreferenceValue : IEquatable<PreferenceValue>
     /// <summary>The integer or the float's bit pattern, as persisted.</summary>
     internal int StoredBits => _bits;
 
+    /// <inheritdoc/>
     public bool Equals(PreferenceValue other) =>
         Kind == other.Kind && _bits == other._bits && string.Equals(_text, other._text, StringComparison.Ordinal);
 
+    /// <inheritdoc/>
     public override bool Equals(object? obj) => obj is PreferenceValue other && Equals(other);
 
+    /// <inheritdoc/>
     public override int GetHashCode() => HashCode.Combine(Kind, _bits, _text);
 
+    /// <inheritdoc/>
     public override string ToString() => Kind switch
     {
         PreferenceValueKind.Int => $"int {AsInt()}",

@@ -276,6 +276,7 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore
         _deleteAll.Prepare();
     }
 
+    /// <inheritdoc/>
     protected override void PersistWrite(string key, PreferenceValue value)
     {
         _upsertKey.Value = key;
@@ -293,14 +294,17 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore
         Run(_upsert, $"writing \"{key}\"");
     }
 
+    /// <inheritdoc/>
     protected override void PersistDelete(string key)
     {
         _deleteKey.Value = key;
         Run(_delete, $"deleting \"{key}\"");
     }
 
+    /// <inheritdoc/>
     protected override void PersistDeleteAll() => Run(_deleteAll, "deleting every key");
 
+    /// <inheritdoc/>
     protected override void BeginPersistBatch()
     {
         try
@@ -314,6 +318,7 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore
         SetTransaction(_batch);
     }
 
+    /// <inheritdoc/>
     protected override void EndPersistBatch()
     {
         var batch = _batch;
@@ -338,6 +343,7 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore
         }
     }
 
+    /// <inheritdoc/>
     protected override void Close()
     {
         _batch?.Dispose();
