@@ -45,6 +45,8 @@ public partial class Minimap
     /// <inheritdoc/>
     protected override void Update()
     {
+        // The map is only drawn.
+        if (!Engine.HasDisplay) return;
         if (match is { isStart: true, SutLuanLuu: false, isTest: false })
         {
             if (Breal == null || Breal.IsDestroyed) Breal = Engine.FindWithTag(MatchTags.Ball);

@@ -11,6 +11,8 @@ public partial class bannerEff
     /// <summary>The scrolling entry's texture offset follows the time since start; the texture repeats, so the board loops.</summary>
     protected override void Update()
     {
+        // The scroll is only drawn.
+        if (!Engine.HasDisplay) return;
         if (matBanner == null || matBanner.Count <= ScrollingMaterial) return;
         OffesetX = Time.TimeSeconds * scrollX;
         matBanner[ScrollingMaterial].MainTextureOffset = new Vector2(OffesetX, 0f);

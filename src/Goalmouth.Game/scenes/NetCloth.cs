@@ -52,6 +52,8 @@ public sealed class NetCloth : Behaviour
 
     protected override void LateUpdate()
     {
+        // The bulge is only drawn; without a display there is nothing to move.
+        if (!Engine.HasDisplay) return;
         if (net == null || look?.Mesh == null || RestPoints.Length == 0) return;
         float keep = MathF.Exp(-Time.FrameDeltaSeconds / MathF.Max(SpringBackSeconds, 1e-3f));
         bool moved = false;
