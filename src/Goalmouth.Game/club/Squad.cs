@@ -29,6 +29,9 @@ public static class Squad
     /// <summary>Role slots: captain, penalty taker, free-kick taker, corner taker.</summary>
     public const int RoleCount = 4;
 
+    /// <summary>The scorer name of an own goal's celebration: it matches no player, and no player may bear it.</summary>
+    public const string OwnGoalName = "13";
+
     /// <summary>The value of <see cref="ChiSo.vitri"/> that marks a goalkeeper.</summary>
     public const string GoalkeeperVitri = "GK";
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Goalmouth.Game.club;
 using Goalmouth.Platform.Rendering;
 
 namespace Goalmouth.Game.content;
@@ -12,7 +13,7 @@ public static class ClubsValidator
     /// <summary>The layout of clubs.json this code reads.</summary>
     public const int FormatVersion = 1;
     public const int BlockCount = 4, ClubsPerBlock = 20;
-    public const int StarterCount = 11, GoalkeeperSlot = 10, MaxBench = 9, MinMainScorers = 3;
+    public const int StarterCount = Squad.StarterCount, GoalkeeperSlot = Squad.GoalkeeperSlot, MaxBench = Squad.BenchCount, MinMainScorers = 3;
     public const int MinPower = 65, MaxPower = 87;
     /// <summary>Below 56 a player at full stamina already counts as tired; 100 and above price wrongly in transfers.</summary>
     public const float MinStats = 56, MaxStats = 99;
@@ -21,7 +22,7 @@ public static class ClubsValidator
     /// <summary>Kit pictures share the lettering layout, whose fixed positions reach x ≈ 341.</summary>
     public const int MinKitPictureSize = 342, MinCrestSize = 20;
     /// <summary>The own-goal celebration uses this as a scorer name.</summary>
-    public const string ReservedPlayerName = "13";
+    public const string ReservedPlayerName = Squad.OwnGoalName;
 
     /// <summary>Validates <paramref name="clubs"/>; picture paths are checked under <paramref name="contentRoot"/>.</summary>
     public static void Validate(ClubsFile clubs, string file, int formationCount, string contentRoot)

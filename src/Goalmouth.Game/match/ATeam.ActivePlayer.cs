@@ -47,10 +47,10 @@ public partial class ATeam
         if (held && Autom && !TA && tKoBong > PressAfterSeconds && !DcTim && IsPlay)
         {
             bool deep = BenTrai
-                ? ball.X < -MatchMa.DeepBallX && ball.Y < MatchMa.LowBallHeight
-                : ball.X > MatchMa.DeepBallX && ball.Y < MatchMa.LowBallHeight;
+                ? ball.X < -Pitch.DeepBallX && ball.Y < Pitch.LowBallHeight
+                : ball.X > Pitch.DeepBallX && ball.Y < Pitch.LowBallHeight;
             if (!deep) TimDKGanNhat();
-            else if (MathF.Abs(ball.Z) > MatchMa.WideBallZ) TimTrungVe();
+            else if (MathF.Abs(ball.Z) > Pitch.WideBallZ) TimTrungVe();
             else TimHauVe(GoalSideMarginMetres);
         }
 
@@ -140,7 +140,7 @@ public partial class ATeam
         if (Bong == null) return;
         bool left = BenTrai;
         TakeInZone(PredictedBall(WideLookAheadSeconds),
-            p => left ? p.X < -MatchMa.DefenderZoneX : p.X > MatchMa.DefenderZoneX);
+            p => left ? p.X < -Pitch.DefenderZoneX : p.X > Pitch.DefenderZoneX);
     }
 
     /// <summary>
@@ -153,7 +153,7 @@ public partial class ATeam
         bool left = BenTrai;
         float ballX = Bong.Transform.Position.X;
         TakeInZone(PredictedBall(CentralLookAheadSeconds),
-            p => MathF.Abs(p.Z) < MatchMa.WideBallZ && (left ? p.X < ballX + kcc : p.X > ballX - kcc));
+            p => MathF.Abs(p.Z) < Pitch.WideBallZ && (left ? p.X < ballX + kcc : p.X > ballX - kcc));
     }
 
     /// <summary>Makes <paramref name="PlayerDC"/> the active player (a goalkeeper too, though only an outfield player gets the flag).</summary>

@@ -10,8 +10,6 @@ namespace Goalmouth.Game.match;
 
 public partial class ATeam
 {
-    /// <summary>Celebration name after an own goal: it matches no player, so nobody plays the scorer.</summary>
-    public const string OwnGoalCelebrationName = "13";
     /// <summary>Seconds before the scorer runs off to celebrate, and again before the camera turns to him.</summary>
     public const float ScorerCelebrationStepSeconds = 0.5f;
     /// <summary>Seconds before a won or lost match is celebrated or mourned.</summary>

@@ -205,7 +205,7 @@ public partial class ATeam
             ball.parentt = null;
             if (ball.Body is { } body) body.IsKinematic = true;
         }
-        if (Bong != null) Bong.Transform.Position = new Vector3(x, MatchMa.PlacedBallHeight, z);
+        if (Bong != null) Bong.Transform.Position = new Vector3(x, Pitch.PlacedBallHeight, z);
     }
 
     void ReleaseBallKinematic()
@@ -366,8 +366,8 @@ public partial class ATeam
     /// <summary>Whether a free kick at <paramref name="spot"/> lies in front of this side's own goal, where its keeper takes it.</summary>
     public bool IsKeeperFreeKick(Vector3 spot)
     {
-        bool ownEnd = BenTrai ? spot.X < -MatchMa.KeeperFreeKickX : spot.X > MatchMa.KeeperFreeKickX;
-        return ownEnd && MathF.Abs(spot.Z) <= MatchMa.KeeperFreeKickHalfWidthZ;
+        bool ownEnd = BenTrai ? spot.X < -Pitch.KeeperFreeKickX : spot.X > Pitch.KeeperFreeKickX;
+        return ownEnd && MathF.Abs(spot.Z) <= Pitch.KeeperFreeKickHalfWidthZ;
     }
 
     /// <summary>The free-kick set-up at <paramref name="vBB"/>: the side with <see cref="GetFoul"/> takes it.</summary>

@@ -11,9 +11,9 @@ namespace Goalmouth.Game.match;
 public partial class ATeam : Behaviour, IClubSide
 {
     /// <summary>Players on the pitch: 0–9 outfield, 10 the goalkeeper.</summary>
-    public const int PlayerCount = 11;
+    public const int PlayerCount = Squad.StarterCount;
     /// <summary>Index of the goalkeeper in <see cref="CauThu"/>.</summary>
-    public const int GoalkeeperIndex = 10;
+    public const int GoalkeeperIndex = Squad.GoalkeeperSlot;
 
     /// <summary>Computer side; set on the template by the match manager.</summary>
     public bool AI;

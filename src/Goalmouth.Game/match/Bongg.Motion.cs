@@ -114,17 +114,17 @@ public partial class Bongg
     {
         var p = Transform.Position;
         var c = p;
-        c.X = MathX.Clamp(c.X, -MatchMa.BallClampInnerX, MatchMa.BallClampInnerX);
-        c.Z = MathX.Clamp(c.Z, -MatchMa.BallClampInnerZ, MatchMa.BallClampInnerZ);
+        c.X = MathX.Clamp(c.X, -Pitch.BallClampInnerX, Pitch.BallClampInnerX);
+        c.Z = MathX.Clamp(c.Z, -Pitch.BallClampInnerZ, Pitch.BallClampInnerZ);
         if (InNet)
         {
-            c.X = MathX.Clamp(c.X, -MatchMa.NetClampX, MatchMa.NetClampX);
-            c.Z = MathX.Clamp(c.Z, -MatchMa.NetClampZ, MatchMa.NetClampZ);
+            c.X = MathX.Clamp(c.X, -Pitch.NetClampX, Pitch.NetClampX);
+            c.Z = MathX.Clamp(c.Z, -Pitch.NetClampZ, Pitch.NetClampZ);
         }
         else
         {
-            c.X = MathX.Clamp(c.X, -MatchMa.BallClampOuterX, MatchMa.BallClampOuterX);
-            c.Z = MathX.Clamp(c.Z, -MatchMa.BallClampOuterZ, MatchMa.BallClampOuterZ);
+            c.X = MathX.Clamp(c.X, -Pitch.BallClampOuterX, Pitch.BallClampOuterX);
+            c.Z = MathX.Clamp(c.Z, -Pitch.BallClampOuterZ, Pitch.BallClampOuterZ);
         }
         // Writing the position teleports the body: only when the clamp bites.
         if (c != p) Transform.Position = c;

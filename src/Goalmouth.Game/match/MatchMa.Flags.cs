@@ -33,7 +33,7 @@ public partial class MatchMa
             {
                 ballBehaviour ??= bong.GetComponent<Bongg>();
                 bool held = ballBehaviour != null && ballBehaviour.parentt != null;
-                if (MathF.Abs(bong.Transform.Position.X) < CornerRegionX || held) CornerIn = false;
+                if (MathF.Abs(bong.Transform.Position.X) < Pitch.CornerRegionX || held) CornerIn = false;
             }
         }
 

@@ -11,44 +11,6 @@ namespace Goalmouth.Game.match;
 /// </summary>
 public partial class MatchMa : Behaviour, IAppearanceTables
 {
-    // Pitch frame distances, in metres. The scene's markers must agree with them.
-
-    /// <summary>First clamp of the ball's |x| every physics step.</summary>
-    public const float BallClampInnerX = 23f;
-    /// <summary>Second clamp of the ball's |x|.</summary>
-    public const float BallClampOuterX = 25f;
-    /// <summary>First clamp of the ball's |z| every physics step.</summary>
-    public const float BallClampInnerZ = 17f;
-    /// <summary>Second clamp of the ball's |z|.</summary>
-    public const float BallClampOuterZ = 15f;
-    /// <summary>Clamp of the ball's |x| while it is in a net.</summary>
-    public const float NetClampX = 17f;
-    /// <summary>Clamp of the ball's |z| while it is in a net.</summary>
-    public const float NetClampZ = 1.14f;
-    /// <summary>Below this |x| the ball has left the corner region.</summary>
-    public const float CornerRegionX = 11f;
-    /// <summary>Below this |x| the ball is in the middle band where a period may end.</summary>
-    public const float MiddleBandX = 8f;
-    /// <summary>Penalty area: |x| from here to the goal line.</summary>
-    public const float PenaltyAreaX = 11.2f;
-    /// <summary>Penalty area: half width in z.</summary>
-    public const float PenaltyAreaHalfWidthZ = 6.65f;
-    /// <summary>Beyond this |x| towards its own goal a defending side's free kick is the keeper's.</summary>
-    public const float KeeperFreeKickX = 9f;
-    /// <summary>Half width in z of the keeper's free-kick region.</summary>
-    public const float KeeperFreeKickHalfWidthZ = 5f;
-    /// <summary>Beyond this |x| into a side's own half a low ball is deep.</summary>
-    public const float DeepBallX = 5f;
-    /// <summary>A ball below this height counts as low.</summary>
-    public const float LowBallHeight = 1f;
-    /// <summary>Beyond this |x| towards its own goal lies a defender's zone.</summary>
-    public const float DefenderZoneX = 7f;
-    /// <summary>Beyond this |z| the ball is wide.</summary>
-    public const float WideBallZ = 5f;
-    /// <summary>The main referee follows the ball only within this |x|.</summary>
-    public const float RefereeBandX = 9f;
-    /// <summary>Height of a ball placed for a restart (its centre).</summary>
-    public const float PlacedBallHeight = 0.035f;
     /// <summary>Referees' kits to draw from.</summary>
     public const int RefereeKitCount = 4;
 

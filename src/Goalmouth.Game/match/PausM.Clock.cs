@@ -43,7 +43,7 @@ public partial class PausM
         if (timer < timeOver) return false;
         var ball = Ball;
         if (ball == null || ball.parentt != null) return false;
-        return MathF.Abs(ball.Transform.Position.X) < MatchMa.MiddleBandX;
+        return MathF.Abs(ball.Transform.Position.X) < Pitch.MiddleBandX;
     }
 
     /// <summary>

@@ -12,13 +12,13 @@ public sealed record SideRigSettings
     public const float MaxPlayBlendSeconds = 0.2f;
 
     /// <summary>Centre of the attacked goal line; shots aim at it.</summary>
-    public Vector3 AttackedGoal { get; init; } = new(16.4f, 0f, 0f);
+    public Vector3 AttackedGoal { get; init; } = new(Pitch.GoalLineX, 0f, 0f);
 
     /// <summary>Centre of the defended goal line.</summary>
-    public Vector3 DefendedGoal { get; init; } = new(-16.4f, 0f, 0f);
+    public Vector3 DefendedGoal { get; init; } = new(-Pitch.GoalLineX, 0f, 0f);
 
     /// <summary>Penalty spot of the attacked goal.</summary>
-    public Vector3 PenaltySpot { get; init; } = new(12.96f, 0f, 0f);
+    public Vector3 PenaltySpot { get; init; } = new(Pitch.PenaltySpotX, 0f, 0f);
 
     /// <summary>Where the scorer's teammates run to celebrate: near the attacked corner.</summary>
     public Vector3 CelebrationPoint { get; init; } = new(14.5f, 0f, -9f);

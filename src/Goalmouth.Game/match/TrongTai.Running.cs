@@ -110,7 +110,7 @@ public partial class TrongTai
     {
         if (Bong == null) return;
         Vector3 ball = Bong.Transform.Position;
-        if (MathF.Abs(ball.X) > MatchMa.RefereeBandX) ball.X = MathF.CopySign(MatchMa.RefereeBandX, ball.X);
+        if (MathF.Abs(ball.X) > Pitch.RefereeBandX) ball.X = MathF.CopySign(Pitch.RefereeBandX, ball.X);
         diToi = ball;
         Movee(diToi);
     }

@@ -131,7 +131,7 @@ public partial class checkCorner
 
         yield return Wait.Seconds(GoalKickBallSeconds);
         var spot = gkk?.Transform.Position ?? ball.Transform.Position;
-        ball.Transform.Position = new System.Numerics.Vector3(spot.X, MatchMa.PlacedBallHeight, spot.Z);
+        ball.Transform.Position = new System.Numerics.Vector3(spot.X, Pitch.PlacedBallHeight, spot.Z);
         var state = ball.GetComponent<Bongg>();
         if (state?.Body is { } body) body.IsKinematic = true;
 

@@ -74,7 +74,7 @@ public partial class checkGoal
         if (team1Scored)
         {
             AddScorer(team1, scorer);
-            string celebration = ATeam.OwnGoalCelebrationName;
+            string celebration = Squad.OwnGoalName;
             if (scorer != null && scorer.Tag == MatchTags.TeamA && Squad.RecordOf(scorer) is { } record)
             {
                 celebration = record.ten;
@@ -104,7 +104,7 @@ public partial class checkGoal
             }
             else
             {
-                if (match.callB) team2?.Vui(ATeam.OwnGoalCelebrationName);
+                if (match.callB) team2?.Vui(Squad.OwnGoalName);
                 ownGoal = OwnGoalText;
             }
             if (match.callA)

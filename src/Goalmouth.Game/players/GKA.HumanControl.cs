@@ -104,9 +104,6 @@ public partial class GKA
     static bool InPenaltyArea(Vector3 p)
     {
         float x = MathF.Abs(p.X);
-        return x >= MatchMa.PenaltyAreaX && x <= PitchGoalLineX && MathF.Abs(p.Z) <= MatchMa.PenaltyAreaHalfWidthZ;
+        return x >= Pitch.PenaltyAreaX && x <= Pitch.GoalLineX && MathF.Abs(p.Z) <= Pitch.PenaltyAreaHalfWidthZ;
     }
-
-    /// <summary>|x| of the goal lines.</summary>
-    public const float PitchGoalLineX = 16.4f;
 }

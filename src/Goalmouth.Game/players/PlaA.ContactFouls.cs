@@ -18,8 +18,8 @@ public partial class PlaA
     /// <summary>Whether a foul at <paramref name="at"/> lies in the penalty area a side attacking +x (<paramref name="attacksPlusX"/>) or −x attacks.</summary>
     public static bool InAttackedPenaltyArea(Vector3 at, bool attacksPlusX)
     {
-        bool deep = attacksPlusX ? at.X >= MatchMa.PenaltyAreaX : at.X <= -MatchMa.PenaltyAreaX;
-        return deep && MathF.Abs(at.Z) <= MatchMa.PenaltyAreaHalfWidthZ;
+        bool deep = attacksPlusX ? at.X >= Pitch.PenaltyAreaX : at.X <= -Pitch.PenaltyAreaX;
+        return deep && MathF.Abs(at.Z) <= Pitch.PenaltyAreaHalfWidthZ;
     }
 
     /// <summary>

@@ -145,7 +145,7 @@ public static class MatchScene
         follow.heightDamping = g.CameraHeightDamping;
         follow.zlook = 0f;
         follow.distanceToBall = g.CameraFieldOfViewDegrees;
-        follow.offSmoth = (Vector3[])g.CameraCloseViews.Clone();
+        follow.offSmoth = g.CameraCloseViews.ToArray();
         camera.AddComponent<CamZoom>();
     }
 }

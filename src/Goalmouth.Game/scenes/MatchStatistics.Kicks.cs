@@ -15,8 +15,6 @@ public sealed partial class MatchStatistics
     public const float StrikeSpeedGainMetresPerSecond = 1.5f;
     /// <summary>A ball let go by its holder at this horizontal speed or more was kicked (m/s).</summary>
     public const float ReleaseSpeedMetresPerSecond = 1f;
-    /// <summary>Goal line of the positive-x goal (metres).</summary>
-    public const float GoalLineX = 16.4f;
     /// <summary>A ball crossing the goal line within this |z| was aimed at the goal (posts at 1.14, plus a margin).</summary>
     public const float ShotMouthHalfWidthMetres = 1.8f;
 
@@ -93,7 +91,7 @@ public sealed partial class MatchStatistics
     // From the half it attacks, the ball is heading over that goal line between the posts (with a margin).
     static bool HeadsIntoGoal(ATeam side, Vector3 at, Vector2 flat)
     {
-        float goalX = side.BenTrai ? GoalLineX : -GoalLineX;
+        float goalX = side.BenTrai ? Pitch.GoalLineX : -Pitch.GoalLineX;
         if (MathF.Sign(goalX) != MathF.Sign(flat.X) || flat.X == 0f) return false;
         if (MathF.Sign(at.X) != MathF.Sign(goalX)) return false;
         float zAtLine = at.Z + flat.Y * (goalX - at.X) / flat.X;

@@ -41,7 +41,7 @@ internal sealed class CameraWorld : IDisposable
 
         Ball = Engine.CreateObject("ball");
         Ball.Tag = MatchTags.Ball;
-        Ball.Transform.Position = new Vector3(0f, MatchMa.PlacedBallHeight, 0f);
+        Ball.Transform.Position = new Vector3(0f, Pitch.PlacedBallHeight, 0f);
 
         var bank = Engine.CreateObject("sounds");
         bank.Tag = MatchTags.SoundBank;

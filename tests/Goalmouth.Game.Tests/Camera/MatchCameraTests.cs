@@ -77,7 +77,7 @@ public class MatchCameraTests
         world.SkipSweep();
         world.Move.xlook = xlook;
         world.Move.zlook = zlook;
-        world.Ball.Transform.Position = new Vector3(ballX, MatchMa.PlacedBallHeight, ballZ);
+        world.Ball.Transform.Position = new Vector3(ballX, Pitch.PlacedBallHeight, ballZ);
         world.Host.RunSeconds(1f);
 
         AssertNear(new Vector3(x, 5.64f, z), world.Move.Transform.Position, 0.01f);
@@ -92,7 +92,7 @@ public class MatchCameraTests
     {
         using var world = new CameraWorld();
         world.SkipSweep();
-        world.Ball.Transform.Position = new Vector3(ballX, MatchMa.PlacedBallHeight, ballZ);
+        world.Ball.Transform.Position = new Vector3(ballX, Pitch.PlacedBallHeight, ballZ);
         world.Host.RunSeconds(1f);
 
         Vector3 ball = world.Lens.WorldToScreenPoint(world.Ball.Transform.Position, 1280, 720);
@@ -170,7 +170,7 @@ public class MatchCameraTests
         using var world = new CameraWorld();
         world.BuildFirstSide().BenTrai = true;
         world.SkipSweep();
-        world.Ball.Transform.Position = new Vector3(6f, MatchMa.PlacedBallHeight, -2f);
+        world.Ball.Transform.Position = new Vector3(6f, Pitch.PlacedBallHeight, -2f);
         world.Move.NhinFreeKick();
         world.Host.RunSeconds(2f);
         var ball = world.Ball.Transform.Position;
@@ -225,7 +225,7 @@ public class MatchCameraTests
         using var world = new CameraWorld();
         world.SkipSweep(0.1f);
         world.Move.ChinhCamPenalty(t);
-        world.Ball.Transform.Position = new Vector3(12.96f * t, MatchMa.PlacedBallHeight, 0f);
+        world.Ball.Transform.Position = new Vector3(12.96f * t, Pitch.PlacedBallHeight, 0f);
         world.Host.RunSeconds(2f);
 
         Assert.Null(world.Move.Player);

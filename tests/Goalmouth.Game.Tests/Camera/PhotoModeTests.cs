@@ -9,7 +9,7 @@ public class PhotoModeTests
     {
         var world = new CameraWorld();
         world.SkipSweep();
-        world.Ball.Transform.Position = new Vector3(2f, MatchMa.PlacedBallHeight, 1f);
+        world.Ball.Transform.Position = new Vector3(2f, Pitch.PlacedBallHeight, 1f);
         world.Host.RunSeconds(1f);
         world.Engine.Time.TimeScale = 0f;
         world.Zoom.isChup = true;

@@ -20,7 +20,7 @@ public class ComputerTackleTests
     public void The_computer_slides_in_on_a_held_ball(Holder holder, float metres, int draw, bool blocked, bool tackles)
     {
         var w = new ContactWorld(awayAutom: true);
-        var ballAt = new Vector3(0f, MatchMa.PlacedBallHeight, 0f);
+        var ballAt = new Vector3(0f, Pitch.PlacedBallHeight, 0f);
         var body = w.Ball.Body!;
         body.IsKinematic = true;
         w.BallObject.Transform.Position = ballAt;

@@ -40,7 +40,7 @@ internal sealed class ContactWorld
         BallObject = Engine.CreateObject("ball");
         BallObject.Tag = MatchTags.Ball;
         // Ahead of everybody along +x: players who watch it keep facing that way.
-        BallObject.Transform.Position = new Vector3(15f, MatchMa.PlacedBallHeight, 0f);
+        BallObject.Transform.Position = new Vector3(15f, Pitch.PlacedBallHeight, 0f);
         BallObject.AddComponent<Rigidbody>().Mass = 0.43f;
         BallObject.AddComponent<SphereCollider>().Radius = 0.035f;
         BallObject.AddComponent<ConstantForce>();

@@ -73,7 +73,7 @@ public class StoppageTests
         var mate = w.Add(w.Home, new Vector3(-8f, 0f, 5f), name: "mate");
         var receiver = w.Add(w.Home, new Vector3(6f, 0f, 0f), name: "receiver");
         var defender = w.Add(w.Away, new Vector3(2f, 0f, -3f), name: "defender");
-        w.BallObject.Transform.Position = new Vector3(-8f, MatchMa.PlacedBallHeight, 7f);
+        w.BallObject.Transform.Position = new Vector3(-8f, Pitch.PlacedBallHeight, 7f);
         w.Home.ChoDk(mate.GameObject);
         w.Away.ChoDk(defender.GameObject);
         w.Home.TA = true;

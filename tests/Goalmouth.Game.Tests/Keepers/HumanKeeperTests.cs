@@ -134,7 +134,7 @@ public class HumanKeeperTests
         foreach (var s in w.Probe.Samples)
         {
             float ax = MathF.Abs(s.Position.X);
-            Assert.True(ax >= MatchMa.PenaltyAreaX && ax <= 16.4f && MathF.Abs(s.Position.Z) <= MatchMa.PenaltyAreaHalfWidthZ,
+            Assert.True(ax >= Pitch.PenaltyAreaX && ax <= 16.4f && MathF.Abs(s.Position.Z) <= Pitch.PenaltyAreaHalfWidthZ,
                 $"he left his area at {s.Position} ({s.Seconds:F2} s)");
         }
     }

@@ -58,7 +58,7 @@ public class OfficialBodyTests
 
         // The ball comes to his feet: he backs away from it, facing it.
         var p = referee.Transform.Position;
-        world.Ball.Transform.Position = new Vector3(p.X + 1.5f, MatchMa.PlacedBallHeight, p.Z);
+        world.Ball.Transform.Position = new Vector3(p.X + 1.5f, Pitch.PlacedBallHeight, p.Z);
         world.Host.RunSeconds(0.3f);
         Assert.True(Body(referee).Velocity.X < 0f);
         Assert.True(animator.GetFloat(TrongTai.GocVParameter) < 10f);

@@ -77,11 +77,11 @@ public class OfficialsTests
     {
         using var world = new OfficialsWorld();
         var referee = world.MainAt(new Vector3(0f, 0f, -6f));
-        world.Ball.Transform.Position = new Vector3(ballX, MatchMa.PlacedBallHeight, ballZ);
+        world.Ball.Transform.Position = new Vector3(ballX, Pitch.PlacedBallHeight, ballZ);
         world.Host.Step();
 
         Vector3 here = referee.Transform.Position;
-        Vector3 toTarget = new Vector3(targetX, MatchMa.PlacedBallHeight, ballZ) - here;
+        Vector3 toTarget = new Vector3(targetX, Pitch.PlacedBallHeight, ballZ) - here;
         Vector3 expected = Vector3.Normalize(toTarget) * referee.speed * TrongTai.RunFraction;
         Vector3 v = Body(referee).Velocity;
         Assert.Equal(expected.X, v.X, 0.02f);
@@ -95,7 +95,7 @@ public class OfficialsTests
     {
         using var world = new OfficialsWorld();
         var referee = world.MainAt(new Vector3(0f, 0f, 2f));
-        world.Ball.Transform.Position = new Vector3(ballX, MatchMa.PlacedBallHeight, 2f);
+        world.Ball.Transform.Position = new Vector3(ballX, Pitch.PlacedBallHeight, 2f);
         float furthest = 0f;
         for (int frame = 0; frame < 600; frame++)
         {
@@ -112,7 +112,7 @@ public class OfficialsTests
     {
         using var world = new OfficialsWorld();
         var referee = world.MainAt(new Vector3(0f, 0f, 2f));
-        world.Ball.Transform.Position = new Vector3(8.5f, MatchMa.PlacedBallHeight, 2f);
+        world.Ball.Transform.Position = new Vector3(8.5f, Pitch.PlacedBallHeight, 2f);
         float furthest = 0f;
         for (int frame = 0; frame < 600; frame++)
         {

@@ -38,7 +38,7 @@ internal sealed class OfficialsWorld : IDisposable
 
         Ball = Engine.CreateObject("ball");
         Ball.Tag = MatchTags.Ball;
-        Ball.Transform.Position = new Vector3(0f, MatchMa.PlacedBallHeight, 0f);
+        Ball.Transform.Position = new Vector3(0f, Pitch.PlacedBallHeight, 0f);
 
         Team1 = Side("team 1");
         Team2 = Side("team 2");

@@ -45,7 +45,7 @@ internal sealed class KicksWorld
         keeperTemplate = PlayerTemplates.Goalkeeper(bodies.Goalkeeper);
 
         // The ball exists before every player, as in a match; parked out of everybody's way.
-        Ball = Engine.Copy(BallTemplate.Build(Engine, null), new Vector3(0f, MatchMa.PlacedBallHeight, -14f), Quaternion.Identity);
+        Ball = Engine.Copy(BallTemplate.Build(Engine, null), new Vector3(0f, Pitch.PlacedBallHeight, -14f), Quaternion.Identity);
         BallState = Ball.GetComponent<Bongg>()!;
 
         Us = Side("us", benTrai);
@@ -149,7 +149,7 @@ internal sealed class KicksWorld
     public void BallAtFeet(PlaA p)
     {
         var at = p.Transform.Position;
-        PlaceBall(new Vector3(at.X, MatchMa.PlacedBallHeight, at.Z));
+        PlaceBall(new Vector3(at.X, Pitch.PlacedBallHeight, at.Z));
     }
 
     /// <summary>The player holds the ball at his holding point, as after taking it.</summary>

@@ -20,7 +20,7 @@ namespace Goalmouth.Game.Tests.Players;
 /// </summary>
 internal sealed class MovementFixture
 {
-    static readonly Vector3 Placed = new(0f, MatchMa.PlacedBallHeight, 0f);
+    static readonly Vector3 Placed = new(0f, Pitch.PlacedBallHeight, 0f);
 
     public MovementFixture(int seed = 5)
     {

@@ -30,7 +30,7 @@ public class KickOffTakenTests
             .SelectMany(c => c.CauThu.Concat(c.DuBi)).OfType<PlayerData>().Select(p => p.height).ToList();
         var body = new BodySettings();
         float ballRadius = new Goalmouth.Game.scenes.BallTemplate.Settings().Radius;
-        var ball = new Vector3(0f, MatchMa.PlacedBallHeight, 0f);
+        var ball = new Vector3(0f, Pitch.PlacedBallHeight, 0f);
         foreach (var formation in formations)
             foreach (float scale in new[] { ChiSo.ScaleFor(heights.Min()), ChiSo.ScaleFor(heights.Max()) })
             {

@@ -76,7 +76,7 @@ public class LineOutTests
 
             s.Run(2.8f);
             var spot = line.gkk!.Transform.Position;
-            Assert.Equal(new Vector3(spot.X, MatchMa.PlacedBallHeight, spot.Z), s.BallObject.Transform.Position);
+            Assert.Equal(new Vector3(spot.X, Pitch.PlacedBallHeight, spot.Z), s.BallObject.Transform.Position);
             Assert.False(s.Ball.KoKick);
             var keeper = taking.CauThu[10]!.GetComponent<GKA>()!;
             Assert.False(keeper.FollowSut);

@@ -35,7 +35,7 @@ public class RestartSetUpTests
 
         float inwards = -MathF.Sign(lineZ);
         NearXZ(new Vector3(4f, 0f, lineZ + inwards * 0.3f), w.Ball.Transform.Position, "ball");
-        Near(MatchMa.PlacedBallHeight, w.Ball.Transform.Position.Y, "ball height");
+        Near(Pitch.PlacedBallHeight, w.Ball.Transform.Position.Y, "ball height");
         NearXZ(new Vector3(4f, 0f, lineZ + inwards * 0.2f), w.At(thrower), "thrower");
         Assert.Same(w.Side.Players[thrower], w.Team.CauDK);
         Assert.True(w.Team.TA);
@@ -318,7 +318,7 @@ public class RestartSetUpTests
         w.Team.KickOFFvsBall(0);
         w.Side.Host.RunSeconds(0.25f);
 
-        Assert.Equal(new Vector3(0f, MatchMa.PlacedBallHeight, 0f), w.Ball.Transform.Position);
+        Assert.Equal(new Vector3(0f, Pitch.PlacedBallHeight, 0f), w.Ball.Transform.Position);
         int kicker = slot0OnPitch ? 0 : 1;
         NearXZ(w.SpotOf(0), w.At(kicker), "kicker on the first spot");
         Assert.Equal(Format.KickOffState, w.Side.Shape.CurrentStateName);

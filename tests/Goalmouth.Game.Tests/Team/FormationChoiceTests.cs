@@ -160,7 +160,7 @@ public class FormationChoiceTests
         f.PlaceBall(0f, 0f);
         f.Format.SetDefend();
         f.Settle();
-        var bb = new Vector3(x, MatchMa.PlacedBallHeight, z);
+        var bb = new Vector3(x, Pitch.PlacedBallHeight, z);
         var goal = f.Team.MyGoal!.Transform.Position;
         AssertNear(new Vector3(benTrai ? -16.4f : 16.4f, 0f, 0f), goal, "defended goal marker");
         var rest = f.Team.LineFree!.Transform.GetChild(1);

@@ -108,7 +108,7 @@ public sealed class SideFixture : IDisposable
 
     public void Place(int slot, float x, float z) => Players[slot].Transform.Position = new Vector3(x, 0f, z);
 
-    public void PlaceBall(float x, float z, float y = MatchMa.PlacedBallHeight, Vector3 velocity = default)
+    public void PlaceBall(float x, float z, float y = Pitch.PlacedBallHeight, Vector3 velocity = default)
     {
         Ball.Transform.Position = new Vector3(x, y, z);
         BallBody.Velocity = velocity;

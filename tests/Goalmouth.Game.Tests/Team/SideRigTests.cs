@@ -200,7 +200,7 @@ public class SideRigTests : IDisposable
         match.Gkk = keeperBody;
         var ball = engine.CreateObject("Ball");
         ball.Tag = MatchTags.Ball;
-        ball.Transform.Position = new Vector3(0f, MatchMa.PlacedBallHeight, 0f);
+        ball.Transform.Position = new Vector3(0f, Pitch.PlacedBallHeight, 0f);
         var copy = engine.Copy(template);
         var team = copy.GetComponent<ATeam>()!;
         team.match = match;
