@@ -14,8 +14,6 @@ public partial class FootShot
     public const float CrossKickerX = 12f;
     /// <summary>A cross aims at the pitch's long axis no deeper than this |x|.</summary>
     public const float CrossAimMaxX = 13.5f;
-    /// <summary>A shot from nearer the middle than this |x| is lobbed.</summary>
-    public const float LobBelowX = 9f;
 
     /// <inheritdoc/>
     protected override void Start() => Amt = Engine.FindWithTag(MatchTags.SoundBank);
@@ -30,8 +28,7 @@ public partial class FootShot
         if (m == null) return;
 
         ball.Bo = Bo;
-        if (Luc < MinStrength) Luc = MinStrength;
-        else if (Luc >= MaxStrength) Luc = MaxStrength;
+        Luc = KickFormulas.FootStrength(Luc);
         if (!pass && !passL && !shoot) passL = true;
 
         // Read before the ball's own routine turns this touch into the restart.
@@ -40,8 +37,7 @@ public partial class FootShot
 
         if (pass)
         {
-            float f = waiting ? (ballArrow ? 1.5f : 1.8f) : 1.5f;
-            Strike(ball, new Vector3(n.X * Luc * f, 1f, n.Z * Luc * f));
+            Strike(ball, KickFormulas.FootPass(n, Luc, waiting, ballArrow));
             if (!waiting && Random.Range(0, 4) == 1) KickZoneSounds.Play(Amt, KickZoneSounds.Pass);
             pass = false;
         }
@@ -52,7 +48,7 @@ public partial class FootShot
         }
         if (shoot)
         {
-            Strike(ball, ShotVelocity(n, waiting));
+            Strike(ball, KickFormulas.FootShotVelocity(n, Luc, waiting, MathF.Abs(Transform.Position.X)));
             shoot = false;
         }
     }
@@ -83,9 +79,7 @@ public partial class FootShot
     {
         if (waiting)
         {
-            Strike(ball, m.CornerIn
-                ? new Vector3(n.X * Luc * 1.6f, 4.8f, n.Z * Luc * 1.6f)
-                : new Vector3(n.X * Luc * 1.5f, Luc * 0.7f, n.Z * Luc * 1.5f));
+            Strike(ball, KickFormulas.FootLongPass(n, Luc, waitingCorner: m.CornerIn));
             return;
         }
 
@@ -97,12 +91,12 @@ public partial class FootShot
             // Across towards the long axis, no deeper than the cross limit.
             var aim = new Vector3(MathX.Clamp(zone.X, -CrossAimMaxX, CrossAimMaxX), zone.Y, 0f);
             var c = Direction(zone, aim);
-            Strike(ball, new Vector3(c.X * Luc * 1.5f, Luc * 0.8f, c.Z * Luc * 1.5f));
+            Strike(ball, KickFormulas.FootCross(c, Luc));
             KickZoneSounds.Play(Amt, KickZoneSounds.Cross);
             return;
         }
 
-        Strike(ball, new Vector3(n.X * Luc * 1.5f, Luc * 0.7f, n.Z * Luc * 1.5f));
+        Strike(ball, KickFormulas.FootLongPass(n, Luc, waitingCorner: false));
         if ((!nearLine || !m.isPlay || pending) && Random.Range(0, 4) == 1) KickZoneSounds.Play(Amt, KickZoneSounds.LongPass);
     }
 
@@ -113,15 +107,6 @@ public partial class FootShot
         if (Bo == null || side == null) return false;
         float x = Bo.Transform.Position.X;
         return side.BenTrai ? x >= CrossKickerX : x <= -CrossKickerX;
-    }
-
-    Vector3 ShotVelocity(Vector3 n, bool waiting)
-    {
-        if (Luc < 3f) return new Vector3(4f * n.X * Luc, 1f, 4f * n.Z * Luc);
-        bool driven = waiting ? Luc <= 6f : MathF.Abs(Transform.Position.X) >= LobBelowX;
-        return driven
-            ? new Vector3(3f * n.X * Luc, 0.7f * Luc, 3f * n.Z * Luc)
-            : new Vector3(2f * n.X * Luc, 5f, 2f * n.Z * Luc);
     }
 
     /// <summary>Frees the ball, hides the set-piece arrow and sends the ball off.</summary>

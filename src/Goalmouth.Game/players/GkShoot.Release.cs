@@ -15,8 +15,7 @@ public partial class GkShoot
         if (ball == null) return;
 
         ball.LastPlayer = Bo;
-        if (Luc < MinStrength) Luc = MinStrength;
-        else if (Luc >= MaxStrength) Luc = MaxStrength;
+        Luc = KickFormulas.KeeperStrength(Luc);
 
         var facing = FacingDirection();
         var arrow = ball.Aro;
@@ -26,29 +25,27 @@ public partial class GkShoot
         if (throww)
         {
             // A throw always follows the keeper's facing, never the set-piece arrow.
-            Strike(ball, new Vector3(facing.X * Luc * 2f, 1f, facing.Z * Luc * 2f));
+            Strike(ball, KickFormulas.KeeperThrow(facing, Luc));
             throww = false;
         }
         if (pass)
         {
-            float d = ballArrow ? 1.8f : 1.6f;
-            Strike(ball, new Vector3(n.X * Luc * d, 1f, n.Z * Luc * d));
+            Strike(ball, KickFormulas.KeeperPass(n, Luc, ballArrow));
             pass = false;
         }
         if (passLL)
         {
-            Strike(ball, new Vector3(n.X * Luc * 2.5f, 5f, n.Z * Luc * 2.5f));
+            Strike(ball, KickFormulas.KeeperClearance(n, Luc));
             passLL = false;
         }
         if (passLong)
         {
-            float d = ballArrow ? 2f : 1.6f;
-            Strike(ball, new Vector3(n.X * Luc * d, 4f, n.Z * Luc * d));
+            Strike(ball, KickFormulas.KeeperLongPass(n, Luc, ballArrow));
             passLong = false;
         }
         if (shoot)
         {
-            Strike(ball, new Vector3(n.X * Luc * 3f, Luc * 0.7f, n.Z * Luc * 3f));
+            Strike(ball, KickFormulas.KeeperShot(n, Luc));
             shoot = false;
         }
 

@@ -7,11 +7,6 @@ namespace Goalmouth.Game.players;
 
 public partial class Heading
 {
-    /// <summary>Header strength per unit of the player's charge.</summary>
-    public const float StrengthPerCharge = 2f;
-    /// <summary>Upward speed of a headed clearance from the own half, in m/s.</summary>
-    public const float ClearanceRiseMetresPerSecond = 3f;
-
     GameObject? soundBank;
 
     /// <inheritdoc/>
@@ -27,22 +22,17 @@ public partial class Heading
 
         ball.LastPlayer = Bo;
         ball.Bo = Bo;
-        Luc = (player?.Forcee ?? 0f) * StrengthPerCharge;
+        Luc = KickFormulas.HeaderStrength(player?.Forcee ?? 0f);
         ball.Release();
 
         // Straight along the pitch: onwards in the attacking half, a high clearance in the own.
         bool attacksPlusX = player?.teamTA?.BenTrai ?? true;
         float x = ball.Transform.Position.X;
-        bool attackingHalf = attacksPlusX ? x >= 0f : x <= 0f;
-        float along = attacksPlusX ? Luc : -Luc;
-        float rise;
+        bool attackingHalf = KickFormulas.InAttackingHalf(attacksPlusX, x);
+        float rise = 0f;
         if (attackingHalf) rise = Random.Range(-1, 2);
-        else
-        {
-            rise = ClearanceRiseMetresPerSecond;
-            KickZoneSounds.Play(soundBank, KickZoneSounds.HeaderClearance);
-        }
-        if (ball.Body is { } b) b.Velocity = new Vector3(along, rise, 0f);
+        else KickZoneSounds.Play(soundBank, KickZoneSounds.HeaderClearance);
+        if (ball.Body is { } b) b.Velocity = KickFormulas.Header(Luc, attacksPlusX, attackingHalf, rise);
 
         if (player != null) player.WaitShoot = false;
     }
