@@ -19,6 +19,7 @@ public static class CommandLineApp
         NextMatchCommand.Build,
         DemoCommand.Build,
         CupCalendarCommand.Build,
+        TraceCommand.Build,
     ];
 
     /// <summary>The whole command tree for one run.</summary>

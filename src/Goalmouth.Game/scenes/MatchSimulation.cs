@@ -72,6 +72,7 @@ public sealed class MatchSimulation : IDisposable
     readonly MemoryPreferenceStore store = new();
     readonly Stopwatch wall = new();
     string? giveUpReason;
+    double lastInPlayGameSeconds;
     MatchMa? match;
 
     /// <summary>Sets up the match; nothing has run yet. Throws <see cref="ArgumentException"/> for a bad pair of clubs.</summary>
@@ -180,11 +181,13 @@ public sealed class MatchSimulation : IDisposable
                 }
             }
             double gameSeconds = Engine.Time.TimeSeconds;
+            // The simulation's own watch on play, so that it holds with the observer switched off too.
+            if (m is { isPlay: true }) lastInPlayGameSeconds = gameSeconds;
             if (Host.FramesRun > Options.MaxFrames)
                 giveUpReason ??= $"not over after {Host.FramesRun} frames (minute {Clock.timer}, {Describe(m)})";
             else if (gameSeconds > Options.MaxGameSeconds)
                 giveUpReason ??= $"not over after {Options.MaxGameSeconds} s of game time (minute {Clock.timer})";
-            else if (!Finished && gameSeconds - Statistics.LastInPlayGameSeconds > Options.StallGameSeconds)
+            else if (!Finished && gameSeconds - Math.Max(lastInPlayGameSeconds, Statistics.LastInPlayGameSeconds) > Options.StallGameSeconds)
                 giveUpReason ??= $"no play for {Options.StallGameSeconds} s of game time at minute {Clock.timer} ({Describe(m)})";
         }
         finally { wall.Stop(); }

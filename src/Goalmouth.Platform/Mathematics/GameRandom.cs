@@ -32,6 +32,9 @@ public sealed class GameRandom
         }
     }
 
+    /// <summary>The generator's whole state, for telling where two runs' draws part.</summary>
+    public (uint S0, uint S1, uint S2, uint S3) State => (s0, s1, s2, s3);
+
     /// <summary>The next raw 32-bit value.</summary>
     public uint NextUInt()
     {
