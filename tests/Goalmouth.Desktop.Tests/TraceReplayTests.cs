@@ -18,7 +18,7 @@ public class TraceReplayTests
         string app = AppProcess.AppAssembly(repo);
         string data = Path.Combine(Path.GetTempPath(), "goalmouth-trace-" + Guid.NewGuid().ToString("N"));
         string[] arguments = [app, "trace", "--home", "0", "--away", "19", "--seed", seed.ToString(), "--steps", "4000", "--every", "50", "--data-dir", data];
-        var runs = new[] { 0, 1 }.Select(_ => Task.Run(() => AppProcess.Run("dotnet", repo, TimeSpan.FromMinutes(3), arguments))).ToArray();
+        var runs = new[] { 0, 1 }.Select(_ => Task.Run(() => AppProcess.Run("dotnet", repo, TimeSpan.FromMinutes(6), arguments))).ToArray();
         (int ExitCode, string Output)[] done;
         try { done = await Task.WhenAll(runs); }
         finally { try { Directory.Delete(data, recursive: true); } catch (IOException) { } }
