@@ -79,7 +79,7 @@ public sealed class StallGuard : Behaviour
         var at = ballObject?.Transform.Position ?? Vector3.Zero;
         var drop = new Vector3(
             Math.Clamp(at.X, -(GoalLineX - DropInsideMetres), GoalLineX - DropInsideMetres),
-            MatchMa.PlacedBallHeight,
+            Pitch.PlacedBallHeight,
             Math.Clamp(at.Z, -(TouchLineZ - DropInsideMetres), TouchLineZ - DropInsideMetres));
         var clock = Engine.FindObjectsOfType<PausM>().FirstOrDefault();
         Engine.Log.Write(string.Create(CultureInfo.InvariantCulture,
