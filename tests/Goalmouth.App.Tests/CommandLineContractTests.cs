@@ -65,6 +65,8 @@ public class CommandLineContractTests
         { "simulate", "--home", ["simulate", "--home", "80", "--away", "1", "--seeds", "1..2"] },
         { "simulate", "--club", ["simulate", "--league", "--club", "80"] },
         { "next-match", "--club", ["next-match", "--club", "80", "--headless"] },
+        { "trace", "--home", ["trace", "--home", "80", "--away", "1"] },
+        { "trace", "--away", ["trace", "--home", "0", "--away", "80"] },
     };
 
     static readonly string[] ClubOptionNames = ["--home", "--away", "--club"];
