@@ -128,6 +128,8 @@ public static class MatchScene
         navigation.open = [shell.Scenes.Season, shell.Scenes.Friendly];
         var advert = engine.CreateObject("interstitial").AddComponent<QCfull>();
         advert.adUnitId = shell.InterstitialAdUnit;
+        navigation.canMangMN = Menus.NoNetworkPanel.Build(engine).canMangMN;
+        navigation.GameObject.AddComponent<Chup>();
     }
 
     static void BuildCamera(Engine engine, PitchGeometry g)

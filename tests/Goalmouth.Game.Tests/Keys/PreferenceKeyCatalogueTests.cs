@@ -16,7 +16,7 @@ public sealed class PreferenceKeyCatalogueTests
         ("TeamToPlay", Int), ("WeekOfLeague", Int), ("WeekOfCup", Int), ("LeagueOrCup", Int), ("trophy", Int),
         ("select1", Int), ("select2", Int), ("isTest", Int), ("MathIsKnockOut", Int), ("MathIsFinal", Int),
         ("doiACup", Int), ("Gold", Int), ("Quality_Game", Int), ("AA", Int), ("TextMax", Int),
-        ("CameraDis", Float), ("lightGame", Float), ("Volume", Float),
+        ("CameraDis", Float), ("lightGame", Float), ("Volume", Float), ("OfflineFreeze", Int),
     ];
 
     private static readonly (string Prefix, PreferenceValueKind Kind, int Count)[] ExpectedIndexed =

@@ -80,6 +80,9 @@ public static class PreferenceKeys
         /// <summary>Master volume times <see cref="TenthsPerUnit"/>; first written from the live volume.</summary>
         public static readonly FloatKey Volume = new("Volume");
 
+        /// <summary>1 (the default): the game freezes behind the no-network panel while offline; 0: it plays on without a network.</summary>
+        public static readonly IntKey OfflineFreeze = new("OfflineFreeze", firstUseValue: 1);
+
         /// <summary>Light and volume are stored in tenths: stored value = live value × 10.</summary>
         public const float TenthsPerUnit = 10f;
 
@@ -167,7 +170,7 @@ public static class PreferenceKeys
     public static IReadOnlyList<PreferenceKey> Fixed { get; } =
     [
         TeamToPlay, WeekOfLeague, WeekOfCup, LeagueOrCup, Trophy, Select1, Select2, IsTest,
-        MathIsKnockOut, MathIsFinal, DoiACup, Gold, .. Settings.Display, .. Settings.Match,
+        MathIsKnockOut, MathIsFinal, DoiACup, Gold, .. Settings.Display, .. Settings.Match, Settings.OfflineFreeze,
     ];
 
     /// <summary>Every indexed key family.</summary>

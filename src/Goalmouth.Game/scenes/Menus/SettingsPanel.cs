@@ -1,4 +1,5 @@
 using System.Numerics;
+using Goalmouth.Game.competitions;
 using Goalmouth.Game.presentation;
 using Goalmouth.Platform.Rendering;
 using Goalmouth.Platform.Scene;
@@ -43,11 +44,34 @@ public sealed class SettingsPanel
     /// <summary>Whether it is shown.</summary>
     public bool Shown => Root.ActiveSelf;
 
+    /// <summary>The "Freeze when offline" button.</summary>
+    public UiButton OfflineFreeze { get; private set; } = null!;
+    UiText offlineFreezeText = null!;
+
+    public const string OnText = "On", OffText = "Off";
+
     /// <summary>Shows the panel with the current settings.</summary>
     public void Open()
     {
         Root.SetActive(true);
         Frame.MoSett();
+        ShowOfflineFreeze();
+    }
+
+    /// <summary>Turns the offline freeze off or on; stored at once.</summary>
+    public void ToggleOfflineFreeze()
+    {
+        var store = Frame.Engine.Store;
+        bool on = !PreferenceKeys.Settings.OfflineFreeze.Has(store) || PreferenceKeys.Settings.OfflineFreeze.Get(store) != 0;
+        PreferenceKeys.Settings.OfflineFreeze.Set(store, on ? 0 : 1);
+        ShowOfflineFreeze();
+    }
+
+    void ShowOfflineFreeze()
+    {
+        var store = Frame.Engine.Store;
+        bool on = !PreferenceKeys.Settings.OfflineFreeze.Has(store) || PreferenceKeys.Settings.OfflineFreeze.Get(store) != 0;
+        offlineFreezeText.Text = on ? OnText : OffText;
     }
 
     /// <summary>Stores and applies the settings and hides the panel.</summary>
@@ -63,7 +87,7 @@ public sealed class SettingsPanel
         var root = look.Engine.CreateObject("settings panel");
         root.AddComponent<Canvas>().SortOrder = MenuLook.ModalSortOrder - 1;
         look.Fill("shade", root).GameObject.AddComponent<UiImage>().Color = new Color(0f, 0f, 0f, 0.6f);
-        var box = look.Panel("box", root, MenuLook.Centre, new Vector2(680f, 480f), Vector2.Zero);
+        var box = look.Panel("box", root, MenuLook.Centre, new Vector2(680f, 520f), Vector2.Zero);
         look.Text("title", box, MenuLook.TopCentre, new Vector2(640f, 56f), new Vector2(0f, -10f), Title, MenuLook.HeadingSize, bold: true);
         var body = look.Element("rows", box, MenuLook.TopLeft, new Vector2(600f, 340f), new Vector2(40f, -80f)).GameObject;
         var panel = new SettingsPanel(root, shell.Frame) { Body = body };
@@ -77,7 +101,10 @@ public sealed class SettingsPanel
         var textures = look.ChoiceRow("textures", body, new Vector2(0f, -120f), TextureLabel, frame.SetTextt);
         frame.changeAnti = textures.Row;
         panel.Textures = textures.Button;
-        var note = look.Text("note", body, MenuLook.TopLeft, new Vector2(600f, 30f), new Vector2(0f, -172f), AntiAliasingNote, MenuLook.SmallSize, TextAlignment.MiddleLeft);
+        var freeze = look.ChoiceRow("offline freeze", body, new Vector2(0f, -180f), NoNetworkPanel.SettingName, panel.ToggleOfflineFreeze);
+        panel.OfflineFreeze = freeze.Button;
+        panel.offlineFreezeText = freeze.Choice;
+        var note = look.Text("note", body, MenuLook.TopLeft, new Vector2(600f, 30f), new Vector2(0f, -236f), AntiAliasingNote, MenuLook.SmallSize, TextAlignment.MiddleLeft);
         note.Color = MenuLook.HintColour;
 
         panel.Close = look.Button("close", box, MenuLook.BottomCentre, new Vector2(260f, 60f), new Vector2(0f, 20f), CloseLabel, panel.Hide, MenuLook.AccentColour);

@@ -6,7 +6,8 @@ namespace Goalmouth.Game.scenes.Menus;
 
 /// <summary>
 /// The shell behaviours a menu scene carries on one object: the scene navigation with its scene
-/// list and store links, and the graphics settings (applied as the scene starts).
+/// list and store links, the graphics settings (applied as the scene starts), the network watchdog
+/// and the developer keys.
 /// </summary>
 public sealed class ShellObjects
 {
@@ -23,6 +24,8 @@ public sealed class ShellObjects
     public OpenScene Scenes { get; }
     /// <summary>Graphics settings.</summary>
     public SetFrame Frame { get; }
+    /// <summary>The network watchdog with its no-network panel.</summary>
+    public checkMang Watchdog { get; private init; } = null!;
 
     /// <summary>Builds them with the scene list <paramref name="open"/>.</summary>
     public static ShellObjects Build(Engine engine, ShellSettings settings, string[] open)
@@ -35,6 +38,9 @@ public sealed class ShellObjects
         var frame = root.AddComponent<SetFrame>();
         frame.aaT = settings.AntiAliasingTexts.ToArray();
         frame.teT = settings.TextureTexts.ToArray();
-        return new ShellObjects(root, scenes, frame);
+        root.AddComponent<Chup>();
+        var watchdog = NoNetworkPanel.Build(engine);
+        scenes.canMangMN = watchdog.canMangMN;
+        return new ShellObjects(root, scenes, frame) { Watchdog = watchdog };
     }
 }
