@@ -92,6 +92,7 @@ public sealed class MatchHud
         hud.BuildReplayOffers(ui, root);
         hud.BuildEndOfPeriod(ui, root);
         MatchSettingsPanel.Build(ui, root, clock, hud.SettingsButton(ui), shell);
+        MatchStatisticsPanel.Build(ui, root, clock.PauseM!);
         hud.BuildLeaveConfirmation(ui, root);
         return hud;
     }

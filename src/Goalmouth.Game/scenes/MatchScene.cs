@@ -130,6 +130,8 @@ public static class MatchScene
         advert.adUnitId = shell.InterstitialAdUnit;
         navigation.canMangMN = Menus.NoNetworkPanel.Build(engine).canMangMN;
         navigation.GameObject.AddComponent<Chup>();
+        // Last, so that it reads each step after the scene's own behaviours.
+        engine.CreateObject("match statistics").AddComponent<MatchStatistics>();
     }
 
     static void BuildCamera(Engine engine, PitchGeometry g)

@@ -3,6 +3,7 @@ using Goalmouth.Game.match;
 using Goalmouth.Game.presentation;
 using Goalmouth.Game.scenes;
 using Goalmouth.Game.Tests.Clock;
+using Goalmouth.Game.club;
 using Goalmouth.Platform.Hosting;
 using Goalmouth.Platform.UI;
 
@@ -206,5 +207,32 @@ public class PauseMenuTests
         Assert.False(w.Match.isStart);
         w.Host.RunSeconds(1f);
         Assert.Equal(computerOnTeam1, w.Match.isStart);
+    }
+}
+
+public class MatchStatisticsPanelTests
+{
+    [Fact]
+    public void After_the_final_whistle_the_pause_menu_offers_the_statistics_with_each_sides_scorers_and_minutes()
+    {
+        var w = new ClockWorld();
+        var panel = w.Engine.FindObjectOfType<MatchStatisticsPanel>()!;
+        var scorer = w.Player(w.Team1, "Marlow", computer: false);
+        var other = w.Player(w.Team2!, "Quayle", computer: true);
+        w.Match.Record(MatchEventKind.Goal, w.Team1, scorer, new MatchMinute(12, 0));
+        w.Match.Record(MatchEventKind.Goal, w.Team1, scorer, new MatchMinute(45, 1));
+        w.Match.Record(new MatchEvent(MatchEventKind.Goal, MatchSide.Home, Squad.RecordOf(other), new MatchMinute(70, 0)) { OwnGoal = true });
+        w.Match.Record(MatchEventKind.YellowCard, w.Team2!, other, new MatchMinute(30, 0));
+        w.Host.Step();
+        Assert.False(panel.OpenButton!.ActiveInHierarchy && panel.OpenButton.ActiveSelf);
+
+        w.Match.isEnd = true;
+        w.Host.Step();
+        Assert.True(panel.OpenButton.ActiveSelf);
+        panel.Open();
+        Assert.True(panel.Panel!.ActiveSelf);
+        Assert.Equal("Marlow 12', 45+1'\nQuayle 70' (own goal)", panel.HomeScorers!.Text);
+        Assert.Equal("", panel.AwayScorers!.Text);
+        Assert.Equal(MatchStatisticsPanel.RowLabels.Length, panel.Values.Count);
     }
 }

@@ -96,7 +96,7 @@ public class ShellServicesTests
     }
 
     [Fact]
-    public void T_saves_filename_png_and_F_stops_and_starts_time()
+    public void The_T_key_saves_filename_png_and_the_F_key_stops_and_starts_time()
     {
         var w = new MenuWorld();
         w.Press(Key.T);
