@@ -75,9 +75,12 @@ public sealed class AppRoot : IDisposable
     /// <summary>What simulated matches are built from (read once, on first use; shared by every match of the run).</summary>
     public MatchSimulationContent SimulationContent => simulationContent.Value;
 
-    /// <summary>A simulated match of its own engine, logging to the run's log.</summary>
-    public MatchSimulation Simulate(MatchSimulationOptions match, MatchSimulationContent? content = null) =>
-        new(content ?? SimulationContent, match, Log.Write);
+    /// <summary>
+    /// A simulated match of its own engine, logging to the run's log; <paramref name="logPrefix"/>
+    /// starts each of its lines (matches of a batch log side by side).
+    /// </summary>
+    public MatchSimulation Simulate(MatchSimulationOptions match, MatchSimulationContent? content = null, string? logPrefix = null) =>
+        new(content ?? SimulationContent, match, logPrefix == null ? Log.Write : line => Log.Write(logPrefix + line));
 
     /// <summary>
     /// Builds a game run: the store <paramref name="savedGame"/> asks for, the host the options ask

@@ -80,7 +80,7 @@ public static class SimulateBatch
     {
         try
         {
-            using var run = app.Simulate(new MatchSimulationOptions(set.Home, set.Away, seed, set.KnockOut, realTimeMinutes), content);
+            using var run = app.Simulate(new MatchSimulationOptions(set.Home, set.Away, seed, set.KnockOut, realTimeMinutes), content, $"{set.Name} seed {seed}: ");
             return new BatchMatch(set, seed, run.Run(), null);
         }
         catch (Exception e) when (e is not OutOfMemoryException)

@@ -41,6 +41,8 @@ public class WindowSmokeTests
             var (exitCode, output) = AppProcess.Run(Xvfb.RunnerPath!, folder, TimeSpan.FromMinutes(3),
                 "-a", "-s", $"-screen 0 {ScreenWidth}x{ScreenHeight}x24", "dotnet", app, "demo", "--screenshot", shot, "--frames", "60", "--data-dir", folder);
             Assert.True(exitCode == 0, $"the app exited with {exitCode}:\n{output}");
+            // Without a sound card the sound library's own start-up errors stay off the terminal.
+            Assert.DoesNotContain("ALSA lib", output);
             Assert.True(File.Exists(shot), $"no screenshot was written:\n{output}");
 
             var picture = Texture2D.LoadPng(shot);
