@@ -65,4 +65,22 @@ public class CompositionTests
         Assert.Contains("The log file cannot be written", error.ToString());
         Assert.Contains("still shown", error.ToString());
     }
+
+    [Fact]
+    public void A_log_grown_past_its_limit_is_moved_aside_when_a_run_starts_and_a_small_one_is_appended_to()
+    {
+        using var data = new TempDataFolder();
+        string path = Path.Combine(data.Path, RunLog.FileName);
+        File.WriteAllText(path, "old run\n");
+        using (var log = RunLog.Open(data.Path, verbose: false, TextWriter.Null, ["second"])) log.Write("second run");
+        Assert.StartsWith("old run", File.ReadAllText(path));
+
+        using (var big = File.OpenWrite(path)) big.SetLength(RunLog.RotateBytes);
+        using (var log = RunLog.Open(data.Path, verbose: false, TextWriter.Null, ["third"])) log.Write("third run");
+        Assert.Equal(RunLog.RotateBytes, new FileInfo(path + ".1").Length);
+        string fresh = File.ReadAllText(path);
+        Assert.Contains("goalmouth third", fresh);
+        Assert.Contains("third run", fresh);
+        Assert.DoesNotContain("old run", fresh);
+    }
 }
