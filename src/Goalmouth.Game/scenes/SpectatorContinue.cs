@@ -16,11 +16,14 @@ public sealed class SpectatorContinue : Behaviour
     public PausM? clock;
 
     float shownSeconds;
+    MatchMa? match;
 
     /// <inheritdoc/>
     protected override void Update()
     {
-        var match = Engine.FindObjectsOfType<MatchMa>().FirstOrDefault();
+        // Found once and kept: a search walks every object of the scene, every frame.
+        if (match is not { IsDestroyed: false, GameObject.ActiveInHierarchy: true })
+            match = Engine.FindObjectsOfType<MatchMa>().FirstOrDefault();
         bool waiting = clock is { AtEndOfPeriodScreen: true } && match is { isStart: false, isPlay: false } && ComputerPlaysBoth(match)
             && clock.PauseM is not { ActiveSelf: true };
         if (!waiting)
