@@ -82,8 +82,8 @@ public sealed class C_Calendar : Behaviour
         {
             using (store.BeginBatch())
             {
-                State = CupCalendar.Open(store, new CupClubs(c => Info(c).tenSave, c => Info(c).power, ALLTem.ClubsPerBlock), Random);
-                TakeCupClubs(State.Entrants);
+                State = CupCalendar.Open(store, CupRoster.ClubsOf(roster), Random);
+                CupRoster.TakeCupClubs(roster, State.Entrants);
                 ShowTopScorers(store);
             }
         }
@@ -147,26 +147,9 @@ public sealed class C_Calendar : Behaviour
         else Engine.Services.Lifetime.Quit();
     }
 
-    TeamInfo Info(int clubListIndex) => roster!.AllClub[clubListIndex]?.GetComponent<TeamInfo>()
-        ?? throw new InvalidOperationException($"Club {clubListIndex} has no club record.");
-
     GameObject? ClubOfSlot(int slot) => State is { } s ? roster!.AllClub[s.Entrants.ClubOfSlot[slot]] : null;
 
-    // The next-match screen and the match scene find the cup's clubs in the competition roster.
-    void TakeCupClubs(CupEntrants entrants)
-    {
-        for (int s = 0; s < CupDraw.SlotCount; s++) roster!.Team[s] = roster.AllClub[entrants.ClubOfSlot[s]];
-    }
-
-    CupClubKeys KeysOf(int slot)
-    {
-        var club = ClubOfSlot(slot)!;
-        var lineUp = club.GetComponent<TeamLineUp>();
-        var scorers = new List<PlayerKeyOwner?>();
-        foreach (int caT in (lineUp?.ChuLucDefault ?? []).Take(3))
-            scorers.Add(lineUp!.CaT.ElementAtOrDefault(caT) is { } p && Squad.RecordOf(p) is { } r ? new PlayerKeyOwner(r.ten, r.soAo) : null);
-        return new CupClubKeys(club.GetComponent<TeamInfo>()!.tenSave, scorers);
-    }
+    CupClubKeys KeysOf(int slot) => CupRoster.KeysOf(ClubOfSlot(slot));
 
     // The simulated scores stay on the club templates too, where the round's other screens read them.
     void KeepScratchScores(CupRoundSimulation simulation)
