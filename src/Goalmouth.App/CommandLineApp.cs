@@ -20,6 +20,7 @@ public static class CommandLineApp
         DemoCommand.Build,
         CupCalendarCommand.Build,
         TraceCommand.Build,
+        ScenarioCommand.Build,
     ];
 
     /// <summary>The whole command tree for one run.</summary>

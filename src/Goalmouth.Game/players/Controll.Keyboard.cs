@@ -14,10 +14,10 @@ public partial class Controll
     };
 
     /// <summary>The gamepad's direction pad, read as the direction keys in the same order (it turns a restart taker as they do).</summary>
-    public static readonly GamepadButton[] DirectionPad =
+    public static readonly IReadOnlyList<GamepadButton> DirectionPad = Array.AsReadOnly(new[]
     {
         GamepadButton.DpadLeft, GamepadButton.DpadRight, GamepadButton.DpadUp, GamepadButton.DpadDown,
-    };
+    });
 
     /// <summary>Keys of the pass, long-pass and shoot buttons.</summary>
     public const Key PassKey = Key.M, LongPassKey = Key.K, ShootKey = Key.L;

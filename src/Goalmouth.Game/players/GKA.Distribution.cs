@@ -15,7 +15,7 @@ public partial class GKA
     /// <summary>Strength ranges of a throw and of a kick from the hands (before the kick zone's clamp).</summary>
     public const float ThrowForceMin = 2f, ThrowForceMax = 3.5f, PuntForceMin = 3.1f, PuntForceMax = 4.5f;
     /// <summary>Outfield slots a goal kick looks for first, in order, and the one it falls back on.</summary>
-    public static readonly int[] GoalKickTargets = { 6, 7, 8, 9 };
+    public static readonly IReadOnlyList<int> GoalKickTargets = Array.AsReadOnly(new[] { 6, 7, 8, 9 });
     public const int GoalKickFallbackTarget = 5;
     /// <summary>A goal kick's first choice must be further than this from the keeper, in metres.</summary>
     public const float GoalKickMinDistance = 8f;

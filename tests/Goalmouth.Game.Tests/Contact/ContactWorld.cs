@@ -4,6 +4,7 @@ using Goalmouth.Game.match;
 using Goalmouth.Game.players;
 using Goalmouth.Game.players.Bodies;
 using Goalmouth.Game.scenes;
+using Goalmouth.Game.scenes.Scenarios;
 using Goalmouth.Platform.Animation;
 using Goalmouth.Platform.Audio;
 using Goalmouth.Platform.Hosting;
@@ -14,8 +15,9 @@ using Goalmouth.Platform.Scene;
 namespace Goalmouth.Game.Tests.Contact;
 
 /// <summary>
-/// Two sides on the real loop in the headless host for the contact game: solid ground, a match
-/// manager holding the flags (its own routines off) that knows both sides, a ball, a sound bank
+/// Two sides on the real loop in the headless host for the contact game, on a <see cref="Scenario"/>:
+/// the real ground, a match manager holding the flags (its own routines off) that knows both sides,
+/// the real ball, a sound bank
 /// with a whistle and the effects, and two side AIs whose per-frame routines are off but whose
 /// restart set-ups run (each has its free-kick and penalty markers and a squad record). Players are
 /// copies of the real outfield template. Both sides are human-driven unless told otherwise, so
@@ -29,42 +31,21 @@ internal sealed class ContactWorld
     {
         Engine = new Engine(new EngineOptions { Seed = 1, RethrowExceptions = true });
         Host = new HeadlessHost(Engine);
-
-        var ground = Engine.CreateObject("ground");
-        ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
-        ground.AddComponent<BoxCollider>().Size = new Vector3(80f, 1f, 60f);
-
-        Match = Engine.CreateObject("manager").AddComponent<MatchMa>();
-        Match.Enabled = false;
-
-        BallObject = Engine.CreateObject("ball");
-        BallObject.Tag = MatchTags.Ball;
         // Ahead of everybody along +x: players who watch it keep facing that way.
-        BallObject.Transform.Position = new Vector3(15f, Pitch.PlacedBallHeight, 0f);
-        BallObject.AddComponent<Rigidbody>().Mass = 0.43f;
-        BallObject.AddComponent<SphereCollider>().Radius = 0.035f;
-        BallObject.AddComponent<ConstantForce>();
-        Ball = BallObject.AddComponent<Bongg>();
-
-        Bank = Engine.CreateObject("audio");
-        Bank.Tag = MatchTags.SoundBank;
-        for (int i = 0; i < 3; i++) Engine.CreateObject("bank" + i, Bank.Transform).AddComponent<AudioSource>().Clip = Click;
-        var effects = Engine.CreateObject("effects", Bank.Transform);
-        for (int i = 0; i < 12; i++) Engine.CreateObject("effect" + i, effects.Transform).AddComponent<AudioSource>().Clip = Click;
-
-        Home = Side("home", benTrai: true, ai: false, autom: false);
-        Away = Side("away", benTrai: false, ai: true, autom: awayAutom);
-        Match.team1 = Home.GameObject;
-        Match.team2 = Away.GameObject;
-        Ball.team1 = Home;
-        Ball.team2 = Away;
-
-        var bodies = new BodyTemplates(Engine).Build();
-        Template = PlayerTemplates.Outfield(bodies.Outfield);
-        Host.Step();
-        Ball.match = Match;
+        var scenario = Scenario.Ball(new Vector3(15f, Pitch.PlacedBallHeight, 0f));
+        if (awayAutom) scenario.Automatic(MatchSide.Away);
+        World = scenario.Build(Host);
+        Match = World.Match;
+        BallObject = World.BallObject;
+        Ball = World.Ball;
+        Bank = World.Bank;
+        Home = World.Home;
+        Away = World.Away;
+        Template = World.OutfieldTemplate;
     }
 
+    /// <summary>The scenario the world is built on: the real ball and players.</summary>
+    public ScenarioWorld World { get; }
     public Engine Engine { get; }
     public HeadlessHost Host { get; }
     public MatchMa Match { get; }
@@ -74,27 +55,6 @@ internal sealed class ContactWorld
     public ATeam Home { get; }
     public ATeam Away { get; }
     public GameObject Template { get; }
-
-    ATeam Side(string name, bool benTrai, bool ai, bool autom)
-    {
-        var side = Engine.CreateObject(name).AddComponent<ATeam>();
-        side.Enabled = false;
-        side.match = Match;
-        side.BenTrai = benTrai;
-        side.AI = ai;
-        side.Autom = autom;
-        side.Bong = BallObject;
-        side.FreeIn = Engine.CreateObject(name + "-free");
-        side.PenIN = Engine.CreateObject(name + "-pen");
-        side.PenIN.Transform.Position = new Vector3(benTrai ? 12.96f : -12.96f, 0f, 0f);
-        side.YouGoal = Engine.CreateObject(name + "-their-goal");
-        side.YouGoal.Transform.Position = new Vector3(benTrai ? 16.4f : -16.4f, 0f, 0f);
-        side.MyGoal = Engine.CreateObject(name + "-own-goal");
-        side.MyGoal.Transform.Position = new Vector3(benTrai ? -16.4f : 16.4f, 0f, 0f);
-        // The squad record only holds the match's dismissals here; its creation step needs a club.
-        side.GameObject.AddComponent<TeamLineUp>().Enabled = false;
-        return side;
-    }
 
     public TeamLineUp Squad(ATeam side) => side.LineUp!;
 

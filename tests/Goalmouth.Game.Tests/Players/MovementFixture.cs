@@ -4,6 +4,7 @@ using Goalmouth.Game.match;
 using Goalmouth.Game.players;
 using Goalmouth.Game.players.Bodies;
 using Goalmouth.Game.scenes;
+using Goalmouth.Game.scenes.Scenarios;
 using Goalmouth.Platform.Animation;
 using Goalmouth.Platform.Hosting;
 using Goalmouth.Platform.Mathematics;
@@ -13,9 +14,9 @@ using Goalmouth.Platform.Scene;
 namespace Goalmouth.Game.Tests.Players;
 
 /// <summary>
-/// Outfield players on the real loop in the headless host: solid ground, a match manager holding
-/// the flags (its own routines off), a ball with its state, and two side AIs whose routines are
-/// off (only their flags and choices matter). Players are copies of the real outfield template,
+/// Outfield players on the real loop in the headless host, on a <see cref="Scenario"/>: the real
+/// ground, a match manager holding the flags (its own routines off), the real ball, and two side
+/// AIs whose routines are off (only their flags and choices matter). Players are copies of the real outfield template,
 /// made after the ball as in a match; each gets a formation spot of his own.
 /// </summary>
 internal sealed class MovementFixture
@@ -26,34 +27,17 @@ internal sealed class MovementFixture
     {
         Engine = new Engine(new EngineOptions { Seed = seed });
         Host = new HeadlessHost(Engine);
-
-        var ground = Engine.CreateObject("ground");
-        ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
-        ground.AddComponent<BoxCollider>().Size = new Vector3(80f, 1f, 60f);
-
-        Match = Engine.CreateObject("manager").AddComponent<MatchMa>();
-        Match.Enabled = false;
-
-        BallObject = Engine.CreateObject("ball");
-        BallObject.Tag = MatchTags.Ball;
-        BallObject.Transform.Position = Placed;
-        BallObject.AddComponent<Rigidbody>().Mass = 0.43f;
-        BallObject.AddComponent<SphereCollider>().Radius = 0.035f;
-        BallObject.AddComponent<ConstantForce>();
-        Ball = BallObject.AddComponent<Bongg>();
-
-        Home = Side("home", benTrai: true, ai: false);
-        Away = Side("away", benTrai: false, ai: true);
-        Ball.team1 = Home;
-        Ball.team2 = Away;
-
-        var bodies = new BodyTemplates(Engine).Build();
-        Template = PlayerTemplates.Outfield(bodies.Outfield);
-        Host.Step();
-        // The ball finds an enabled manager at its creation; this one only holds flags.
-        Ball.match = Match;
+        World = Scenario.Ball(Placed).Automatic(MatchSide.Away).Build(Host);
+        Match = World.Match;
+        BallObject = World.BallObject;
+        Ball = World.Ball;
+        Home = World.Home;
+        Away = World.Away;
+        Template = World.OutfieldTemplate;
     }
 
+    /// <summary>The scenario the fixture is built on: the real ball and players.</summary>
+    public ScenarioWorld World { get; }
     public Engine Engine { get; }
     public HeadlessHost Host { get; }
     public MatchMa Match { get; }
@@ -62,17 +46,6 @@ internal sealed class MovementFixture
     public ATeam Home { get; }
     public ATeam Away { get; }
     public GameObject Template { get; }
-
-    ATeam Side(string name, bool benTrai, bool ai)
-    {
-        var side = Engine.CreateObject(name).AddComponent<ATeam>();
-        side.Enabled = false;
-        side.match = Match;
-        side.BenTrai = benTrai;
-        side.AI = ai;
-        side.Autom = ai;
-        return side;
-    }
 
     /// <summary>Play is running: started, in play.</summary>
     public void Play()

@@ -22,13 +22,13 @@ public static class BodyGallery
     public readonly record struct Figure(int Club, int Slot, string State, float NormalizedTime, bool FacingCamera);
 
     /// <summary>The row, left to right as the camera sees it.</summary>
-    public static readonly Figure[] Row =
+    public static readonly IReadOnlyList<Figure> Row = Array.AsReadOnly(new Figure[]
     {
         new(3, 9, "idle", 0.3f, false), new(3, 4, "shootP", 0.2f, true),
         new(27, 8, "run", 0.25f, false), new(27, 2, "header", 0.3f, true),
         new(52, 6, "jog", 0.6f, false), new(52, 3, "cele0", 0.1f, true),
         new(3, 7, "passT", 0.25f, false),
-    };
+    });
 
     /// <summary>Builds the scene from the content: camera, light, ground (a 44 × 32 m picture when given), the figures lettered by the shirt lettering.</summary>
     public static void Build(Engine engine, ContentLoader content, Texture2D? ground = null)
@@ -57,10 +57,10 @@ public static class BodyGallery
         var (names, chest) = LetterAtlasLoader.Load(content);
         lettering.UseAtlases(names, chest);
 
-        int count = Row.Length + 2;
+        int count = Row.Count + 2;
         float spacing = 0.37f;
         float Left(int i) => (i - (count - 1) / 2f) * spacing;
-        for (int i = 0; i < Row.Length; i++)
+        for (int i = 0; i < Row.Count; i++)
         {
             var f = Row[i];
             var club = clubs[f.Club];
@@ -71,11 +71,11 @@ public static class BodyGallery
         }
 
         var keeperClub = clubs[27];
-        var keeper = engine.Copy(templates.Goalkeeper, new Vector3(Left(Row.Length), 0f, 0f), Quaternion.Identity);
+        var keeper = engine.Copy(templates.Goalkeeper, new Vector3(Left(Row.Count), 0f, 0f), Quaternion.Identity);
         Dress(engine, keeper, records.BuildPlayerTemplate(keeperClub.CauThu[10]).GetComponent<ChiSo>()!, templates.Looks, keeperClub, kit: 2, pictures, lettering, goalkeeper: true);
         Pose(keeper, "BatGiua", 0.5f, 180f);
 
-        var official = engine.Copy(templates.Official, new Vector3(Left(Row.Length + 1), 0f, 0f), Quaternion.Identity);
+        var official = engine.Copy(templates.Official, new Vector3(Left(Row.Count + 1), 0f, 0f), Quaternion.Identity);
         var officialBody = new OfficialBody(official);
         officialBody.co.SetActive(true);
         officialBody.Aoo.GetComponent<MeshRenderer>()!.Materials = new List<Material> { templates.Looks.OfficialKits[4], templates.Looks.OfficialKits[0] };

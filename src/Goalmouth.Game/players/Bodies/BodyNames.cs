@@ -32,7 +32,7 @@ public static class BodyNames
     public const string BootL = "BootL", BootR = "BootR", Armband = "Capp", Flag = "co", GloveL = "GloveL", GloveR = "GloveR";
 
     /// <summary>The hair styles under the head, in child order (style n is child n − 1).</summary>
-    public static readonly string[] HairStyles = { "kieu1", "kieu2", "kieu3", "kieu4" };
+    public static readonly IReadOnlyList<string> HairStyles = Array.AsReadOnly(new[] { "kieu1", "kieu2", "kieu3", "kieu4" });
 
     /// <summary>Animated bone paths from the model.</summary>
     public const string HipsPath = Hips;

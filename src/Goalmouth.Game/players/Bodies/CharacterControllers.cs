@@ -24,14 +24,14 @@ public static class CharacterControllers
     public const float Blend = 0.15f, ReturnBlend = 0.1f;
 
     /// <summary>Outfield one-shot states (back to "idle" when their clip ends).</summary>
-    public static readonly string[] OutfieldOneShots =
+    public static readonly IReadOnlyList<string> OutfieldOneShots = Array.AsReadOnly(
         new[] { "idle", "idleThrow", "throwIn", "tackle", "header" }.Concat(OutfieldClips.Kicks.Keys)
-        .Concat(Enumerable.Range(0, 7).Select(i => "cele" + i)).ToArray();
+        .Concat(Enumerable.Range(0, 7).Select(i => "cele" + i)).ToArray());
     /// <summary>Outfield states that hold until replaced.</summary>
-    public static readonly string[] OutfieldHolds = { "win1", "win2", "win3", "sad1", "sad2", "sad3", "liftCup" };
+    public static readonly IReadOnlyList<string> OutfieldHolds = Array.AsReadOnly(new[] { "win1", "win2", "win3", "sad1", "sad2", "sad3", "liftCup" });
     /// <summary>Goalkeeper one-shot states (back to locomotion when their clip ends).</summary>
-    public static readonly string[] KeeperOneShots = new[] { "nhatBong", "BatGiua", "BatP", "BatT" }.Concat(KeeperClips.Releases.Keys).ToArray();
-    public static readonly string[] KeeperHolds = { "win1", "win2", "win3", "liftCup" };
+    public static readonly IReadOnlyList<string> KeeperOneShots = Array.AsReadOnly(new[] { "nhatBong", "BatGiua", "BatP", "BatT" }.Concat(KeeperClips.Releases.Keys).ToArray());
+    public static readonly IReadOnlyList<string> KeeperHolds = Array.AsReadOnly(new[] { "win1", "win2", "win3", "liftCup" });
 
     static readonly TransitionCondition NotReplay = new(Replay, IsFalse);
 

@@ -60,7 +60,7 @@ public sealed class ClipBuilder
     {
         if (keys.Count == 0) At(0f, Pose.Rest);
         var curves = new List<AnimationCurve>();
-        for (int b = 0; b < Pose.Paths.Length; b++)
+        for (int b = 0; b < Pose.Paths.Count; b++)
         {
             var bone = (Bone)b;
             curves.Add(new AnimationCurve(Pose.Paths[b], AnimatedProperty.LocalEuler, keys.Select(k => new Keyframe(k.Seconds, k.Pose[bone]))));

@@ -13,11 +13,11 @@ public enum Bone { Hips, Head, ArmL, ArmR, LegL, LegR, ShinL, ShinR }
 public sealed class Pose
 {
     /// <summary>The bones' paths from the model, indexed by <see cref="Bone"/>.</summary>
-    public static readonly string[] Paths =
+    public static readonly IReadOnlyList<string> Paths = Array.AsReadOnly(new[]
     {
         BodyNames.HipsPath, BodyNames.HeadPath, BodyNames.ArmLPath, BodyNames.ArmRPath,
         BodyNames.LegLPath, BodyNames.LegRPath, BodyNames.ShinLPath, BodyNames.ShinRPath,
-    };
+    });
 
     readonly Vector3[] euler;
 
@@ -28,7 +28,7 @@ public sealed class Pose
     }
 
     /// <summary>Standing straight, arms a little away from the body.</summary>
-    public static Pose Rest { get; } = new Pose(new Vector3[Paths.Length], CharacterMeshes.HipsPivot)
+    public static Pose Rest { get; } = new Pose(new Vector3[Paths.Count], CharacterMeshes.HipsPivot)
         .ArmsEach(new(0f, 0f, -6f), new(0f, 0f, 6f));
 
     /// <summary>Where the hips' pivot is, in the model's frame.</summary>

@@ -1,0 +1,65 @@
+using System.Numerics;
+using Goalmouth.Game.match;
+using Goalmouth.Game.scenes.Scenarios;
+using Goalmouth.Platform.Hosting;
+
+namespace Goalmouth.Game.Tests.Ball;
+
+/// <summary>
+/// The real ball's own physics (damping, bounce, sweep) on the named scenarios that
+/// <c>goalmouth scenario NAME</c> opens in the window.
+/// </summary>
+public class RealBallScenarioTests
+{
+    static (HeadlessHost Host, ScenarioWorld World) Open(string name)
+    {
+        var engine = new Engine(new EngineOptions { Seed = 1, RethrowExceptions = true });
+        var host = new HeadlessHost(engine);
+        return (host, ScenarioCatalogue.Named[name]().Build(host));
+    }
+
+    [Fact]
+    public void A_dropped_ball_bounces_lower_each_time_and_comes_to_rest_on_the_grass()
+    {
+        var (host, w) = Open("drop");
+        var peaks = new List<float>();
+        float last = w.BallObject.Transform.Position.Y, rising = 0f;
+        for (int frame = 0; frame < 300; frame++)
+        {
+            host.Step();
+            float y = w.BallObject.Transform.Position.Y;
+            // An impact may press it in for a step (the contact is resolved after), never through.
+            Assert.True(y > 0f, $"through the ground at frame {frame}: y {y}");
+            if (y < last && rising > 0f) peaks.Add(last);
+            rising = y - last;
+            last = y;
+        }
+        Assert.True(peaks.Count >= 2, $"bounced {peaks.Count} times");
+        Assert.True(peaks[0] < 0.5f, $"a first bounce to {peaks[0]} m from a metre is no football's");
+        for (int i = 1; i < peaks.Count; i++) Assert.True(peaks[i] < peaks[i - 1], $"bounce {i} rose to {peaks[i]} after {peaks[i - 1]}");
+        Assert.InRange(w.BallObject.Transform.Position.Y, Pitch.BallRadius - 0.002f, Pitch.BallRadius + 0.002f);
+    }
+
+    [Fact]
+    public void A_fast_ball_does_not_pass_through_a_standing_player()
+    {
+        var (host, w) = Open("fast-ball-at-player");
+        var player = w.Player(MatchSide.Home, 3)!;
+        host.Run(30);
+        Assert.True(w.BallObject.Transform.Position.X < player.Transform.Position.X + 0.3f,
+            $"the ball went through him to {w.BallObject.Transform.Position}");
+    }
+
+    [Fact]
+    public void A_rolling_ball_slows_on_the_grass_and_comes_to_rest()
+    {
+        var (host, w) = Open("rolling-ball");
+        host.Step();
+        float speed = w.BallBody!.Velocity.Length();
+        host.Step();
+        Assert.True(w.BallBody.Velocity.Length() < speed, "the real ball's damping and the grass slow it");
+        Assert.True(host.RunUntil(() => w.BallBody.Velocity.Length() < 0.05f, 300), $"still rolling at {w.BallBody.Velocity}");
+        Assert.InRange(w.BallObject.Transform.Position.Y, Pitch.BallRadius - 0.002f, Pitch.BallRadius + 0.002f);
+        Assert.True(w.BallObject.Transform.Position.X > -4f, "it rolled on");
+    }
+}
