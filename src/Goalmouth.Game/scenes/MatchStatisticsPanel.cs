@@ -37,9 +37,13 @@ public sealed class MatchStatisticsPanel : Behaviour
     /// <inheritdoc/>
     protected override void Update()
     {
-        var match = Engine.FindObjectsOfType<MatchMa>().FirstOrDefault();
-        OpenButton?.SetActive(match is { isEnd: true });
+        // Found once and kept: a search walks every object of the scene, every frame.
+        if (shownFor is not { IsDestroyed: false, GameObject.ActiveInHierarchy: true })
+            shownFor = Engine.FindObjectsOfType<MatchMa>().FirstOrDefault();
+        OpenButton?.SetActive(shownFor is { isEnd: true });
     }
+
+    MatchMa? shownFor;
 
     /// <summary>Fills and shows the panel.</summary>
     public void Open()
