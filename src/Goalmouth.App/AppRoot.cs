@@ -152,7 +152,12 @@ public sealed class GameRun : IDisposable
         var options = root.Options;
         int? frames = options.Headless ? options.Frames ?? RunOptions.DefaultHeadlessFrames : options.Frames;
         int code = Host.Run(Engine, frames, onStarted);
-        if (code != ExitCodes.Success) return code;
+        if (code != ExitCodes.Success)
+        {
+            // The host logged why (no display, a screenshot not saved); that line is the error.
+            root.Console.Error.WriteLine(root.Log.LastLine ?? "The run stopped before its end.");
+            return code;
+        }
         if (Engine.CaughtExceptions.Count > 0)
         {
             var first = Engine.CaughtExceptions[0];

@@ -17,7 +17,7 @@ public sealed class RunLog : IDisposable
     public const long RotateBytes = 4L << 20;
 
     readonly object gate = new();
-    readonly StreamWriter? file;
+    StreamWriter? file;
     readonly TextWriter? echo;
 
     RunLog(StreamWriter? file, string? path, TextWriter? echo)
@@ -29,6 +29,9 @@ public sealed class RunLog : IDisposable
 
     /// <summary>The log file, or null when it could not be opened (the reason went to standard error).</summary>
     public string? FilePath { get; }
+
+    /// <summary>The last line written, or null before any.</summary>
+    public string? LastLine { get; private set; }
 
     /// <summary>A log that keeps nothing and shows nothing (tests of code that wants a log).</summary>
     public static RunLog None() => new(null, null, null);
@@ -74,11 +77,12 @@ public sealed class RunLog : IDisposable
         catch (IOException) { }
     }
 
-    /// <summary>Writes one line.</summary>
+    /// <summary>Writes one line (after <see cref="Dispose"/> only to standard error under --verbose).</summary>
     public void Write(string line)
     {
         lock (gate)
         {
+            LastLine = line;
             file?.WriteLine(line);
             echo?.WriteLine(line);
         }
@@ -87,6 +91,10 @@ public sealed class RunLog : IDisposable
     /// <inheritdoc/>
     public void Dispose()
     {
-        lock (gate) file?.Dispose();
+        lock (gate)
+        {
+            file?.Dispose();
+            file = null;
+        }
     }
 }

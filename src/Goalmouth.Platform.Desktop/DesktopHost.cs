@@ -70,6 +70,14 @@ public sealed class DesktopHost : IGameHost
     {
         ArgumentNullException.ThrowIfNull(engine);
         if (frames is < 1) throw new ArgumentOutOfRangeException(nameof(frames), frames, "A window runs at least one frame.");
+        // The window library does not survive a failed start without a display: it crashes the
+        // process instead of reporting it, so the display is looked for first.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            options.Log("The window could not be opened: there is no display (neither DISPLAY nor WAYLAND_DISPLAY is set); --headless runs without one.");
+            return 1;
+        }
         var flags = ConfigFlags.ResizableWindow;
         if (options.AntiAliasingSamples > 0) flags |= ConfigFlags.Msaa4xHint;
         RaylibLog.Route(options.Log);
@@ -78,6 +86,7 @@ public sealed class DesktopHost : IGameHost
         if (!Raylib.IsWindowReady())
         {
             options.Log("The window could not be opened (no display or no OpenGL 3.3).");
+            RaylibLog.Route(null);
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
@@ -157,7 +166,12 @@ public sealed class DesktopHost : IGameHost
                 if (lastFrame) break;
             }
             if (frameTimes != null) frameTimes.Write(options.FrameTimesPath!, Console.Out);
-            return options.ScreenshotPath != null && Screenshots.Saved.Count == 0 ? 1 : 0;
+            if (options.ScreenshotPath != null && Screenshots.Saved.Count == 0)
+            {
+                options.Log($"No screenshot was saved to '{options.ScreenshotPath}'.");
+                return 1;
+            }
+            return 0;
         }
         finally
         {

@@ -83,4 +83,14 @@ public class CompositionTests
         Assert.Contains("third run", fresh);
         Assert.DoesNotContain("old run", fresh);
     }
+
+    [Fact]
+    public void A_line_written_after_the_log_closed_is_dropped_not_thrown()
+    {
+        using var data = new TempDataFolder();
+        var log = RunLog.Open(data.Path, verbose: false, TextWriter.Null, ["test"]);
+        log.Dispose();
+        log.Write("late line from the window library");
+        Assert.DoesNotContain("late line", File.ReadAllText(Path.Combine(data.Path, RunLog.FileName)));
+    }
 }

@@ -6,6 +6,10 @@ namespace Goalmouth.Desktop.Tests;
 internal static class AppProcess
 {
     public static (int ExitCode, string Output) Run(string program, string workingFolder, TimeSpan timeout, params string[] arguments)
+        => Run(program, workingFolder, timeout, [], arguments);
+
+    /// <summary>Runs with the environment variables <paramref name="unset"/> removed.</summary>
+    public static (int ExitCode, string Output) Run(string program, string workingFolder, TimeSpan timeout, string[] unset, params string[] arguments)
     {
         var info = new ProcessStartInfo(program)
         {
@@ -15,6 +19,7 @@ internal static class AppProcess
             UseShellExecute = false,
         };
         foreach (var a in arguments) info.ArgumentList.Add(a);
+        foreach (var name in unset) info.Environment.Remove(name);
         using var process = Process.Start(info)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();

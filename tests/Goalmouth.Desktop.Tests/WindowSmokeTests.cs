@@ -69,6 +69,26 @@ public class WindowSmokeTests
         }
     }
 
+    [Fact]
+    public void Without_a_display_the_window_commands_fail_in_one_line_instead_of_crashing()
+    {
+        string repo = AppProcess.RepositoryRoot();
+        string app = AppProcess.AppAssembly(repo);
+        string folder = Path.Combine(Path.GetTempPath(), "goalmouth-nodisplay-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            var (exitCode, output) = AppProcess.Run("dotnet", folder, TimeSpan.FromMinutes(2), ["DISPLAY", "WAYLAND_DISPLAY"],
+                app, "demo", "--frames", "2", "--data-dir", folder);
+            Assert.True(exitCode == 1, $"exit {exitCode}:\n{output}");
+            Assert.Equal("The window could not be opened: there is no display (neither DISPLAY nor WAYLAND_DISPLAY is set); --headless runs without one.", output.Trim());
+        }
+        finally
+        {
+            try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
+        }
+    }
+
     // The lettering colour under any white light: strong red, somewhat less green, hardly any blue.
     static bool LooksLikeLettering(Color32 p)
     {
