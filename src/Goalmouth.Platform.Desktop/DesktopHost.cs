@@ -56,7 +56,7 @@ public sealed class DesktopHost : IGameHost
             Network = new NetworkReachabilitySetting(new SystemNetworkReachability(log: log)),
             Display = Display,
             Screenshot = Screenshots,
-            Advertising = new InvisibleAdvertisingClient(log),
+            Advertising = new HouseAdvertisingClient(),
         };
     }
 

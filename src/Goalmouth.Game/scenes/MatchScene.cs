@@ -128,6 +128,7 @@ public static class MatchScene
         navigation.open = [shell.Scenes.Season, shell.Scenes.Friendly];
         var advert = engine.CreateObject("interstitial").AddComponent<QCfull>();
         advert.adUnitId = shell.InterstitialAdUnit;
+        Menus.HouseAdvertPanel.Build(engine);
         navigation.canMangMN = Menus.NoNetworkPanel.Build(engine).canMangMN;
         navigation.GameObject.AddComponent<Chup>();
         // Last, so that it reads each step after the scene's own behaviours.
