@@ -34,17 +34,18 @@ public sealed class MenuNavigator : Behaviour
     /// <inheritdoc/>
     protected override void Update()
     {
-        if (!IsTopMost())
-        {
-            SetFocus(null);
-            return;
-        }
         int move = ReadMove();
         bool press = Input.WasKeyPressed(Key.Enter) || Input.WasKeyPressed(Key.Space) || Input.WasButtonPressed(GamepadButton.South);
         bool back = Input.WasKeyPressed(Key.Escape) || Input.WasKeyPressed(Key.Backspace) || Input.WasButtonPressed(GamepadButton.East);
         if (move == 0 && !press && !back)
         {
             if (focused != null && !Usable(focused)) SetFocus(null);
+            return;
+        }
+        // Asked only when a key came: finding the other navigators walks the scene's objects.
+        if (!IsTopMost())
+        {
+            SetFocus(null);
             return;
         }
 
