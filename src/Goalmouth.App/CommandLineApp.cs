@@ -17,6 +17,7 @@ public static class CommandLineApp
         SoakCommand.Build,
         BenchCommand.Build,
         NextMatchCommand.Build,
+        SeasonCommand.Build,
         DemoCommand.Build,
         CupCalendarCommand.Build,
         TraceCommand.Build,

@@ -46,6 +46,8 @@ public static class GameScenes
         MatchScene.Register(engine, content.Match, shell: content.Shell);
         Career.NextMatchScene.Register(engine, content);
         CupCalendarScene.Register(engine, content);
+        Career.LeagueCalendarScene.Register(engine, content);
+        Career.SeasonScene.Register(engine, content);
     }
 
     /// <summary>The first scene: the main menu.</summary>
