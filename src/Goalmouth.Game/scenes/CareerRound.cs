@@ -57,6 +57,7 @@ public static class CareerRound
             roster.ChonTeamChoLeague(CompetitionWeeks.LeagueBlockOf(PreferenceKeys.TeamToPlay.Get(store)));
             LeagueRoundSetUp.Store(store);
             PreferenceKeys.LeagueOrCup.Set(store, 1);
+            ReadAsTheCalendarDoes<ChisoLeague>(roster, roster.Team, store);
         }
         else
         {
@@ -67,6 +68,7 @@ public static class CareerRound
                 cup = CupCalendar.Open(store, CupClubsOf(roster), engine.Random);
             for (int slot = 0; slot < cup.Entrants.ClubOfSlot.Count && slot < roster.Team.Length; slot++)
                 roster.Team[slot] = roster.AllClub[cup.Entrants.ClubOfSlot[slot]];
+            ReadAsTheCalendarDoes<ChisoCup>(roster, roster.Team.Take(cup.Entrants.ClubOfSlot.Count), store);
             if (!cup.CoMyTeam)
             {
                 var simulated = cup.Simulation;
@@ -118,6 +120,36 @@ public static class CareerRound
         var outcome = competition == Competition.League ? handOff.SaveLeague() : handOff.SaveCup();
         bool? champion = competition == Competition.League && week == CompetitionWeeks.LeagueRounds ? handOff.checkLegueWin() : null;
         return new CareerRoundResult(competition, week, outcome, handOff.LastRecord, true, next.HomePlay, null, host.FramesRun, champion);
+    }
+
+    /// <summary>
+    /// Opening a calendar refreshes every record and tally it shows, which in a competition's first
+    /// week clears last season's values; the headless round does the same reads, so a tally that is
+    /// not credited in week 1 does not carry last season's goals into the new one.
+    /// </summary>
+    static void ReadAsTheCalendarDoes<TRecord>(ALLTem roster, IEnumerable<Platform.Scene.GameObject?> clubs, IPreferenceStore store)
+        where TRecord : Platform.Scene.Behaviour
+    {
+        using var batch = store.BeginBatch();
+        foreach (var club in clubs)
+        {
+            switch (club?.GetComponent<TRecord>())
+            {
+                case ChisoLeague league:
+                    league.GetChiso();
+                    league.GetALLGoalFromCT();
+                    break;
+                case ChisoCup cup:
+                    cup.GetChiso();
+                    cup.GetALLGoalFromCT();
+                    break;
+            }
+        }
+        foreach (var bought in roster.GameObject.Engine.FindObjectOfType<TeamExtra>()?.cauthuE ?? [])
+        {
+            if (typeof(TRecord) == typeof(ChisoLeague)) bought?.GetComponent<goalLeague>()?.GetChiso();
+            else bought?.GetComponent<goalCup>()?.GetChiso();
+        }
     }
 
     /// <summary>The 80 clubs as the cup calendar needs them.</summary>

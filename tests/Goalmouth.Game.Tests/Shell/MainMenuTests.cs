@@ -15,8 +15,14 @@ public class MainMenuTests
         { MainMenuScene.FriendlyLabel, n => n.Friendly },
     };
 
+    // The season menu is built; the friendly picker is not yet.
+    public static TheoryData<string, Func<SceneNames, string>> NotBuiltButtons => new()
+    {
+        { MainMenuScene.FriendlyLabel, n => n.Friendly },
+    };
+
     [Theory]
-    [MemberData(nameof(SceneButtons))]
+    [MemberData(nameof(NotBuiltButtons))]
     public void A_button_to_a_scene_not_built_is_greyed_says_coming_and_does_nothing(string label, Func<SceneNames, string> scene)
     {
         var w = new MenuWorld();
@@ -124,6 +130,8 @@ public class MainMenuTests
         // Nothing shows focus until the first key; the first key only shows it.
         w.Press(Key.Down);
         var navigator = w.Engine.FindObjectOfType<MenuNavigator>()!;
+        Assert.Equal(MainMenuScene.CareerLabel, MenuWorld.LabelOf(navigator.Focused!));
+        w.Press(Key.Down);
         Assert.Equal(MainMenuScene.SettingsLabel, MenuWorld.LabelOf(navigator.Focused!));
         w.Press(Key.Down);
         w.Press(Key.Down);
@@ -142,7 +150,7 @@ public class MainMenuTests
 
         // Wrapping from the first button back to the last one (quit).
         w.Press(Key.Down);
-        Assert.Equal(MainMenuScene.SettingsLabel, MenuWorld.LabelOf(navigator.Focused!));
+        Assert.Equal(MainMenuScene.CareerLabel, MenuWorld.LabelOf(navigator.Focused!));
         w.Press(Key.Up);
         Assert.Equal(MainMenuScene.QuitLabel, MenuWorld.LabelOf(navigator.Focused!));
     }
@@ -152,7 +160,8 @@ public class MainMenuTests
     {
         var built = new List<string>();
         var w = new MenuWorld(registerMore: (e, c) => MenuWorld.Stub(e, c.Shell.Scenes.Friendly, built));
-        // The career button is greyed, so the first usable one is the friendly.
+        // The career button comes first, then the friendly.
+        w.Press(GamepadButton.DpadDown);
         w.Press(GamepadButton.DpadDown);
         w.Press(GamepadButton.South);
         Assert.Equal(w.Names.Friendly, w.Engine.ActiveScene);
