@@ -67,6 +67,7 @@ public class CommandLineContractTests
         { "next-match", "--club", ["next-match", "--club", "80", "--headless"] },
         { "trace", "--home", ["trace", "--home", "80", "--away", "1"] },
         { "trace", "--away", ["trace", "--home", "0", "--away", "80"] },
+        { "season", "--club", ["season", "--club", "80"] },
     };
 
     static readonly string[] ClubOptionNames = ["--home", "--away", "--club"];
