@@ -27,7 +27,7 @@ public sealed class CupCalendarSceneTests
         public HeadlessHost Host { get; }
         public ALLTem Roster { get; }
 
-        public Screen(Action<Screen> setUp)
+        public Screen(Action<Screen> setUp, bool withSeasonMenu = true)
         {
             Engine = new Engine(new EngineOptions { Seed = 4, Store = Store });
             Host = new HeadlessHost(Engine);
@@ -36,7 +36,7 @@ public sealed class CupCalendarSceneTests
             var content = new GameSceneContent(new ShellSettings(), null, MatchSceneContent.None, 0);
             CupCalendarScene.Register(Engine, content);
             Game.scenes.Career.NextMatchScene.Register(Engine, content);
-            Engine.RegisterScene(content.Shell.Scenes.Season, _ => { });
+            if (withSeasonMenu) Engine.RegisterScene(content.Shell.Scenes.Season, _ => { });
             Engine.LoadSceneNow(content.Shell.Scenes.CupCalendar);
             Host.Step();
         }
@@ -182,5 +182,13 @@ public sealed class CupCalendarSceneTests
         s.Host.Input.KeysDown.Clear();
         Assert.Equal("Season", s.Engine.ActiveScene);
         Assert.Equal(before, s.Store.Snapshot());
+    }
+
+    [Fact]
+    public void Back_with_no_season_menu_to_return_to_ends_the_program_instead_of_doing_nothing()
+    {
+        using var s = new Screen(x => SemiFinals(x, userClub: 2), withSeasonMenu: false);
+        s.Click(s.Engine.Find("back")!);
+        Assert.True(s.Engine.Services.Lifetime.QuitRequested);
     }
 }
