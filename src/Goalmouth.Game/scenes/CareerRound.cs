@@ -65,16 +65,16 @@ public static class CareerRound
             PreferenceKeys.LeagueOrCup.Set(store, 0);
             CupCalendarState cup;
             using (store.BeginBatch())
-                cup = CupCalendar.Open(store, CupClubsOf(roster), engine.Random);
-            for (int slot = 0; slot < cup.Entrants.ClubOfSlot.Count && slot < roster.Team.Length; slot++)
-                roster.Team[slot] = roster.AllClub[cup.Entrants.ClubOfSlot[slot]];
+                cup = CupCalendar.Open(store, CupRoster.ClubsOf(roster), engine.Random);
+            CupRoster.TakeCupClubs(roster, cup.Entrants);
             ReadAsTheCalendarDoes<ChisoCup>(roster, roster.Team.Take(cup.Entrants.ClubOfSlot.Count), store);
             if (!cup.CoMyTeam)
             {
                 var simulated = cup.Simulation;
-                bool saved = CupCalendar.SaveCup(store, cup, slot => CupKeysOf(roster.Team[slot]));
+                CupClubKeys KeysOf(int slot) => CupRoster.KeysOf(roster.Team[slot]);
+                bool saved = CupCalendar.SaveCup(store, cup, KeysOf);
                 return new CareerRoundResult(competition, week, saved ? RecordOutcome.Recorded : RecordOutcome.AlreadyRecorded,
-                    simulated == null ? null : AutoRecord(simulated, roster, week), false, false, null, 0, null);
+                    simulated == null ? null : CupRoundRecorder.Round(simulated, KeysOf), false, false, null, 0, null);
             }
         }
 
@@ -150,33 +150,5 @@ public static class CareerRound
             if (typeof(TRecord) == typeof(ChisoLeague)) bought?.GetComponent<goalLeague>()?.GetChiso();
             else bought?.GetComponent<goalCup>()?.GetChiso();
         }
-    }
-
-    /// <summary>The 80 clubs as the cup calendar needs them.</summary>
-    public static CupClubs CupClubsOf(ALLTem roster)
-    {
-        ArgumentNullException.ThrowIfNull(roster);
-        return new CupClubs(c => roster.AllClub[c]!.GetComponent<TeamInfo>()!.tenSave, c => roster.AllClub[c]!.GetComponent<TeamInfo>()!.power,
-            ALLTem.ClubsPerBlock);
-    }
-
-    /// <summary>A cup club's storage name and its first three main scorers, for the calendar's Auto.</summary>
-    public static CupClubKeys CupKeysOf(Platform.Scene.GameObject? club)
-    {
-        var info = club?.GetComponent<TeamInfo>() ?? throw new InvalidOperationException("A cup slot holds no club.");
-        var lineUp = club.GetComponent<TeamLineUp>();
-        var scorers = (lineUp?.ChuLucDefault ?? []).Take(3)
-            .Select(slot => (uint)slot < (uint)lineUp!.CaT.Length && Squad.RecordOf(lineUp.CaT[slot]) is { } p ? new PlayerKeyOwner(p.ten, p.soAo) : (PlayerKeyOwner?)null)
-            .ToList();
-        return new CupClubKeys(info.tenSave, scorers);
-    }
-
-    // The calendar's own simulation in the shape of a recorded round, for the report.
-    static RoundRecord AutoRecord(CupRoundSimulation simulated, ALLTem roster, int week)
-    {
-        string Save(int slot) => roster.Team[slot]!.GetComponent<TeamInfo>()!.tenSave;
-        var fixtures = simulated.Results.Select(r => new RecordedFixture(Save(r.Fixture.Home), Save(r.Fixture.Away), r.HomeGoals, r.AwayGoals,
-            r.HomeKnockoutGoals, r.AwayKnockoutGoals, [], [])).ToList();
-        return new RoundRecord(Competition.Cup, week, fixtures, null, LeagueNext: true);
     }
 }
