@@ -53,6 +53,8 @@ public static class SimulateCommand
                 if (r.GetValue(jobs) != null) throw new UsageException("--jobs needs --seeds A..B.");
                 if (homeText == null || awayText == null) throw new UsageException($"{(homeText == null ? "--home" : "--away")} is required for one match (or give --seeds A..B for the default sets).");
                 var (h, a) = app.Clubs.ResolvePair(homeText, "--home", awayText, "--away");
+                if (r.GetValue(humanHome) == "random" && r.GetValue(humanAway) == "random")
+                    throw new UsageException("--human-home and --human-away cannot both be random: a match has one set of controls, the other side is the computer's.");
                 return RunOne(app, new MatchSimulationOptions(h.Index, a.Index, r.GetValue(seed) ?? 1, r.GetValue(knockOut), minutes,
                     HumanHome: IsRandomHuman(r.GetValue(humanHome), "--human-home"), HumanAway: IsRandomHuman(r.GetValue(humanAway), "--human-away")), r.GetValue(json));
             }

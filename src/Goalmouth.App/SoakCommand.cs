@@ -7,7 +7,7 @@ namespace Goalmouth.App;
 
 /// <summary>
 /// "soak": many seeded whole matches side by side on the machine's cores, half under knock-out
-/// rules, a quarter with a random human on one side and a quarter on both; reports every match
+/// rules, a quarter with a random human on the home club and a quarter on the away club; reports every match
 /// that did not end and every firing of the stall guard, each with the command that plays it again.
 /// </summary>
 public static class SoakCommand
@@ -52,7 +52,7 @@ public static class SoakCommand
         var notEnded = soak.Where(s => !s.Ended).ToArray();
         var guarded = soak.Where(s => s.StallGuardFirings > 0).ToArray();
         output.WriteLine(string.Create(inv,
-            $"{matches} matches from seed {firstSeed} ({soak.Count(s => s.Options.KnockOut)} knock-out, {soak.Count(s => s.Options.HumanHome != s.Options.HumanAway)} with a random human on one side, {soak.Count(s => s.Options.HumanHome && s.Options.HumanAway)} on both), {parallel} at once, {wall.Elapsed.TotalSeconds:0.0} s wall"));
+            $"{matches} matches from seed {firstSeed} ({soak.Count(s => s.Options.KnockOut)} knock-out, {soak.Count(s => s.Options.HumanHome)} with a random human at home, {soak.Count(s => s.Options.HumanAway)} away), {parallel} at once, {wall.Elapsed.TotalSeconds:0.0} s wall"));
         output.WriteLine($"ended: {matches - notEnded.Length}; not ended: {notEnded.Length}; stall guard firings: {soak.Sum(s => s.StallGuardFirings)} in {guarded.Length} matches");
         foreach (var s in notEnded) output.WriteLine($"not ended: {s.Options.CommandLine}  ({Describe(s)})");
         foreach (var s in guarded)

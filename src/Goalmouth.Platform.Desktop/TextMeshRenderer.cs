@@ -59,10 +59,10 @@ internal sealed class TextMeshRenderer : IDisposable
             var (ox, oy) = TextMesh.TopLeftOffset(t.Anchor, widest / baseSize, lines.Length);
             var basis = t.FaceCamera ? camera.Transform : t.Transform;
             Vector3 scale = t.Transform.LossyScale;
-            float metresPerPixel = t.LineHeight / baseSize;
+            Vector3 origin = t.Transform.Position;
+            float metresPerPixel = t.LineHeight / baseSize * ScreenSizeFactor(t, origin, t.LineHeight * scale.Y, camera);
             Vector3 right = basis.Right * (metresPerPixel * scale.X);
             Vector3 up = basis.Up * (metresPerPixel * scale.Y);
-            Vector3 origin = t.Transform.Position;
             var color = SceneRenderer.ToRaylib(t.Color);
             int column = (int)t.Anchor % 3;
 
@@ -91,6 +91,19 @@ internal sealed class TextMeshRenderer : IDisposable
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    // How much larger or smaller a line is drawn to keep its height on the screen within the text's limits.
+    static float ScreenSizeFactor(TextMesh t, Vector3 origin, float lineMetres, Camera camera)
+    {
+        if (t.MinScreenPixels <= 0f && t.MaxScreenPixels <= 0f) return 1f;
+        float depth = Vector3.Dot(origin - camera.Transform.Position, camera.Transform.Forward);
+        if (depth <= 1e-3f || lineMetres <= 0f) return 1f;
+        float pixelsPerMetre = Raylib.GetRenderHeight() / (2f * depth * MathF.Tan(camera.FieldOfViewDegrees * MathF.PI / 360f));
+        float pixels = lineMetres * pixelsPerMetre;
+        if (t.MinScreenPixels > 0f && pixels < t.MinScreenPixels) return t.MinScreenPixels / pixels;
+        if (t.MaxScreenPixels > 0f && pixels > t.MaxScreenPixels) return t.MaxScreenPixels / pixels;
+        return 1f;
     }
 
     unsafe float LineWidth(string line, float spacing)

@@ -59,11 +59,7 @@ public partial class MatchMa
         if (callB && team2 != null)
         {
             var template = team2.GetComponent<ATeam>();
-            if (template != null)
-            {
-                template.AI = !humanB;
-                if (humanB) template.Autom = false;
-            }
+            if (template != null) template.AI = true;
             team2 = Engine.Copy(team2);
             var side = team2.GetComponent<ATeam>();
             if (side != null)

@@ -34,8 +34,6 @@ public partial class MatchMa : Behaviour, IAppearanceTables
     public bool callA = true;
     /// <summary>Team 2 takes part; false in training.</summary>
     public bool callB = true;
-    /// <summary>Team 2 is driven through the controls as well (headless runs with a random human on both sides); the game itself leaves it to the computer.</summary>
-    public bool humanB;
     /// <summary>Team 1's club template until the match is built, then its copy.</summary>
     public GameObject? team1;
     /// <summary>Team 2's club template until the match is built, then its copy.</summary>

@@ -48,7 +48,7 @@ public sealed class MatchHud
     GameObject SettingsButton(MatchHudElements ui)
         => ui.Button("settings", Clock.PauseM!, TopLeft, new Vector2(220f, 48f), new Vector2(520f, -310f), SettingsLabel, ButtonColour, null);
 
-    static readonly Color PanelColour = new(0.05f, 0.07f, 0.12f, 0.85f);
+    internal static readonly Color PanelColour = new(0.05f, 0.07f, 0.12f, 0.85f);
     static readonly Color AccentColour = new(0.08f, 0.36f, 0.2f, 0.92f);
     static readonly Color ScoreColour = new(0.93f, 0.93f, 0.93f, 1f);
     static readonly Color ButtonColour = new(0.16f, 0.2f, 0.3f, 0.95f);
@@ -90,10 +90,12 @@ public sealed class MatchHud
         hud.BuildOtherResults(ui, root);
         hud.BuildPauseMenu(ui, root);
         hud.BuildReplayOffers(ui, root);
+        HumanPrompt.Build(ui, root, PanelColour);
         hud.BuildEndOfPeriod(ui, root);
         MatchSettingsPanel.Build(ui, root, clock, hud.SettingsButton(ui), shell);
         MatchStatisticsPanel.Build(ui, root, clock.PauseM!);
         hud.BuildLeaveConfirmation(ui, root);
+        root.AddComponent<ControlsPanelKey>().controls = ControlsPanel.Build(engine, root);
         return hud;
     }
 

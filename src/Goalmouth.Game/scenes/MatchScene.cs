@@ -114,6 +114,7 @@ public static class MatchScene
         SoundBankBuilder.Build(engine, content.Sounds);
         engine.CreateObject("replayer").AddComponent<Replayer>();
         engine.CreateObject("stall guard").AddComponent<StallGuard>();
+        SteeredMarker.Build(engine);
         BuildCamera(engine, g);
         var hud = MatchHud.Build(engine, shell: shell);
         PauseOnEscape.Attach(hud);

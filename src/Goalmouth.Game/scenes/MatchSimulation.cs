@@ -17,7 +17,7 @@ namespace Goalmouth.Game.scenes;
 /// <param name="MaxGameSeconds">Game time after which a match that has not ended is given up.</param>
 /// <param name="StallGameSeconds">Game time without play after which a match that has not ended is given up.</param>
 /// <param name="HumanHome">The home club is played through the controls by a <see cref="RandomHuman"/>.</param>
-/// <param name="HumanAway">The away club is played through the controls by a <see cref="RandomHuman"/>.</param>
+/// <param name="HumanAway">The away club is played through the controls by a <see cref="RandomHuman"/> (not both: a match has one set of controls, the other side is the computer's).</param>
 public sealed record MatchSimulationOptions(int Home, int Away, int Seed = 1, bool KnockOut = false, float? RealTimeMinutes = null,
     double MaxGameSeconds = 3600, double StallGameSeconds = 120, bool HumanHome = false, bool HumanAway = false)
 {
@@ -84,13 +84,15 @@ public sealed class MatchSimulation : IDisposable
         ArgumentNullException.ThrowIfNull(content);
         Options = options ?? throw new ArgumentNullException(nameof(options));
         if (!IsClubPair(content, options.Home, options.Away, out string? refusal)) throw new ArgumentException(refusal, nameof(options));
+        if (options.HumanHome && options.HumanAway)
+            throw new ArgumentException("A random human plays one club: the match has one set of controls and the other side is the computer's.", nameof(options));
 
         Engine = new Engine(new EngineOptions { Seed = options.Seed, Store = store, RethrowExceptions = true, LogSink = log, NoDisplay = true });
         Host = new HeadlessHost(Engine);
         var roster = new RosterBuilder(Engine) { SideRig = content.Rig }.Build(content.Clubs);
-        // The human's club is the match's first side; with the human on the away club alone, that
-        // club is first and plays away.
-        bool awayFirst = options.HumanAway && !options.HumanHome;
+        // The human's club is the match's first side; with the human on the away club, that club
+        // is first and plays away.
+        bool awayFirst = options.HumanAway;
         if (!FriendlySetUp.Friendly(roster, store, awayFirst ? options.Away : options.Home, awayFirst ? options.Home : options.Away))
             throw new ArgumentException("The clubs could not be set up for a friendly.", nameof(options));
         if (awayFirst)
@@ -110,7 +112,6 @@ public sealed class MatchSimulation : IDisposable
 
         MatchScene.Register(Engine, content.Scene);
         Engine.LoadSceneNow(MatchScene.Name);
-        if (options.HumanHome && options.HumanAway && Engine.FindObjectsOfType<MatchMa>().FirstOrDefault() is { } manager) manager.humanB = true;
         Clock = Engine.FindObjectsOfType<PausM>().FirstOrDefault() ?? throw new InvalidOperationException("The match scene has no match screen.");
         if (options.RealTimeMinutes is float minutes) Clock.RealTime = minutes;
         Statistics = Engine.CreateObject("match statistics").AddComponent<MatchStatistics>();

@@ -19,8 +19,8 @@ public sealed record SoakMatch(MatchSimulationOptions Options, MatchSimulationRe
 
 /// <summary>
 /// Many seeded whole matches, run side by side on the machine's cores, each in its own engine:
-/// half under knock-out rules, a quarter with a random human on one side (home and away in turn)
-/// and a quarter with random humans on both. Every match that does not end, and every match whose
+/// half under knock-out rules, a quarter with a random human on the home club and a quarter on the
+/// away club (a match has one set of controls; the other side is always the computer's). Every match that does not end, and every match whose
 /// stall guard fired, is a fault to report with the command line that plays it again.
 /// </summary>
 public static class MatchSoak
@@ -40,8 +40,7 @@ public static class MatchSoak
         if (away >= home) away++;
         bool knockOut = index % 2 == 0;
         int who = index / 2 % 4;
-        bool humanHome = who == 3 || who == 2 && index / 8 % 2 == 0;
-        bool humanAway = who == 3 || who == 2 && index / 8 % 2 == 1;
+        bool humanHome = who == 2, humanAway = who == 3;
         return new MatchSimulationOptions(home, away, seed, knockOut, realTimeMinutes, HumanHome: humanHome, HumanAway: humanAway);
     }
 

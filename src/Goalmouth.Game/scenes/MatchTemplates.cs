@@ -66,13 +66,14 @@ public sealed class MatchTemplates : Component
         return t;
     }
 
-    // Its content is not used by any rule: a white disc on the centre spot.
+    // Its content is not used by any rule: a disc of paint on the centre spot, flat and no larger
+    // than the painted spot, so that from the camera it reads as a marking and not as a ball.
     static GameObject KickOffMarkerTemplate(Engine engine)
     {
         var marker = engine.CreateTemplate("checkKik");
         var disc = marker.AddComponent<MeshRenderer>();
-        disc.Mesh = MeshBuilder.Cylinder(0.09f, 0.004f, 20);
-        disc.Materials.Add(new Material("centre spot") { Color = new Color(0.97f, 0.97f, 0.95f) });
+        disc.Mesh = MeshBuilder.Cylinder(new PitchGeometry().SpotRadius, 0.001f, 20);
+        disc.Materials.Add(new Material("centre spot") { Color = new Color(0.95f, 0.96f, 0.94f) });
         return marker;
     }
 }

@@ -91,8 +91,10 @@ public static class PitchBuilder
         // Corner arcs, inside the pitch only.
         float corner = MathF.Sqrt((ax - goalX) * (ax - goalX) + (az - touchZ) * (az - touchZ));
         if (ax <= goalX && az <= touchZ) d = MathF.Min(d, MathF.Abs(corner - g.CornerArcRadius));
-        d = MathF.Min(d, MathF.Max(0f, MathF.Sqrt(x * x + z * z) - 0.08f));
-        d = MathF.Min(d, MathF.Max(0f, spot - 0.06f));
+        // The spots' paint reaches half a line width beyond this distance.
+        float spotCore = MathF.Max(0f, g.SpotRadius - g.LineWidth / 2f);
+        d = MathF.Min(d, MathF.Max(0f, MathF.Sqrt(x * x + z * z) - spotCore));
+        d = MathF.Min(d, MathF.Max(0f, spot - spotCore));
         return d;
     }
 

@@ -14,6 +14,8 @@ public sealed class PitchGeometry
     public readonly float GoalLineX = Pitch.GoalLineX, TouchLineZ = Pitch.TouchLineZ;
     /// <summary>Painted line width.</summary>
     public readonly float LineWidth = 0.07f;
+    /// <summary>Radius of the painted centre and penalty spots: a marking, a little larger than the ball, never to be taken for one.</summary>
+    public readonly float SpotRadius = 0.045f;
     /// <summary>Penalty area: from <see cref="PenaltyAreaX"/> to the goal line, half width in z.</summary>
     public readonly float PenaltyAreaX = Pitch.PenaltyAreaX, PenaltyAreaHalfWidthZ = Pitch.PenaltyAreaHalfWidthZ;
     /// <summary>Goal area: from <see cref="GoalAreaX"/> to the goal line, half width in z.</summary>

@@ -62,10 +62,12 @@ public static class AdvertisingBoards
             board.AddComponent<bannerEff>().scrollX = look.ScrollTextureWidthsPerSecond;
             boards.Add(board);
         }
-        // A board's advert face looks along its local −z; the yaw turns it to the pitch.
+        // A board's advert face looks along its local −z; the yaw turns it to the pitch. The match
+        // camera stands on the negative-z side, behind the near boards: those face the camera, so
+        // it sees adverts there and not the boards' dark backs as a band across the picture.
         float x = g.BoardX, z = g.BoardZ, mouth = g.WallSideZ + 1.5f;
         Run(new Vector3(-x, 0f, z), new Vector3(x, 0f, z), 0f);
-        Run(new Vector3(-x, 0f, -z), new Vector3(x, 0f, -z), 180f);
+        Run(new Vector3(-x, 0f, -z), new Vector3(x, 0f, -z), 0f);
         foreach (float sx in new[] { 1f, -1f })
         {
             float yaw = sx > 0 ? 90f : -90f;

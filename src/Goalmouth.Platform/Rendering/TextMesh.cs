@@ -47,6 +47,12 @@ public sealed class TextMesh : Component
     public bool FaceCamera;
     /// <summary>Whether it is drawn (an inactive object never is).</summary>
     public bool Visible = true;
+    /// <summary>
+    /// Least and greatest height of a line on the screen, in pixels (0: no limit). A label far
+    /// from the camera is drawn larger so it stays readable, one near it smaller so it does not
+    /// cover its neighbours; its place in the world is kept.
+    /// </summary>
+    public float MinScreenPixels, MaxScreenPixels;
 
     /// <summary>World height of one line in metres, before the object's scale.</summary>
     public float LineHeight => CharacterSize * (FontSize > 0 ? FontSize : 10) / 10f;

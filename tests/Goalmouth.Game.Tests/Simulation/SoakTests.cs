@@ -4,7 +4,7 @@ namespace Goalmouth.Game.Tests.Simulation;
 
 /// <summary>
 /// A small soak of seeded whole matches on every core: half knock-out, a quarter with a random
-/// human on one side, a quarter on both, at a quicker pace than the match screen's, plus matches
+/// human on the home club, a quarter on the away club, at a quicker pace than the match screen's, plus matches
 /// that once stalled. Every match must end without the stall guard.
 /// </summary>
 public class SoakTests
@@ -29,7 +29,8 @@ public class SoakTests
             .Select(s => $"{s.Options.CommandLine}: {s.Error ?? s.Result!.NotEndedReason ?? "guard"} {string.Join(" | ", s.GuardLines)}")
             .ToArray();
         Assert.True(faults.Length == 0, string.Join(Environment.NewLine, faults));
-        Assert.Contains(soak, s => s.Options.HumanHome && !s.Options.HumanAway && s.Result!.HomeStatistics.Passes > 0);
+        Assert.Contains(soak, s => s.Options.HumanHome && s.Result!.HomeStatistics.Passes > 0);
+        Assert.Contains(soak, s => s.Options.HumanAway && s.Result!.AwayStatistics.Passes > 0);
         Assert.All(soak, s => Assert.Empty(s.GuardLines));
     }
 
@@ -38,7 +39,7 @@ public class SoakTests
     {
         var content = MatchSimulationContent.Load();
         var plan = MatchSoak.Plan(6, firstSeed: 3, content.ClubCount, QuickPaceMinutes);
-        Assert.True(plan.HumanHome || plan.HumanAway);
+        Assert.True(plan.HumanAway);
         var beside = MatchSoak.Run(content, [plan, MatchSoak.Plan(7, 3, content.ClubCount, QuickPaceMinutes), MatchSoak.Plan(5, 3, content.ClubCount, QuickPaceMinutes)], 3)[0];
         var alone = MatchSoak.Run(content, [plan], 1)[0];
         Assert.Equal(SimulateKey(alone.Result!), SimulateKey(beside.Result!));

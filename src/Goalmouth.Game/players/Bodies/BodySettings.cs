@@ -42,6 +42,8 @@ public sealed class BodySettings
     public Vector3 FacingPoint = new(0f, 0f, 1f), ArrowTip = new(0f, 0f, 0.8f);
     /// <summary>Heights of the name over the head and of the active-player marker.</summary>
     public float NameHeight = 0.8f, MarkerHeight = 0.88f;
+    /// <summary>Least and greatest height of the name over the head on the screen, in pixels: readable from the match camera, never covering the neighbours in the close one.</summary>
+    public float NameMinScreenPixels = 11f, NameMaxScreenPixels = 16f;
 
     // Goalkeeper.
     public float KeeperBodyRadius = 0.09f;

@@ -208,6 +208,8 @@ public sealed class BodyTemplates
             text.CharacterSize = 0.0055f;
             text.FaceCamera = true;
             text.Anchor = TextAnchor.LowerCenter;
+            text.MinScreenPixels = s.NameMinScreenPixels;
+            text.MaxScreenPixels = s.NameMaxScreenPixels;
             holder.SetActive(shown);
             return holder;
         }
