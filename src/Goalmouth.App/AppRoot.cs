@@ -105,6 +105,7 @@ public sealed class AppRoot : IDisposable
                 ContentRoot = Content.Root,
                 ScreenshotPath = Options.ScreenshotPath,
                 FrameTimesPath = Environment.GetEnvironmentVariable("GOALMOUTH_FRAME_TIMES") is { Length: > 0 } path ? Path.GetFullPath(path) : null,
+                TimeStart = Options.TimeStart || Environment.GetEnvironmentVariable("GOALMOUTH_TIME_START") is "1",
                 Log = Log.Write,
             });
         var engine = new Engine(new EngineOptions
@@ -141,6 +142,9 @@ public sealed class GameRun : IDisposable
     public Engine Engine { get; }
     /// <summary>The preference store.</summary>
     public IPreferenceStore Store { get; }
+
+    /// <summary>Shows loading progress in the window (nothing headless); see <see cref="ILoadingScreen"/>.</summary>
+    public void ShowLoading(string step, float fraction) => (Host as ILoadingScreen)?.ShowLoading(step, fraction);
 
     /// <summary>
     /// Runs the loop: <paramref name="onStarted"/> when the host is ready (load the first scene

@@ -31,6 +31,7 @@ public static class CommandLineApp
         var root = new RootCommand("Goalmouth: an eleven-a-side football game with a club career.");
         root.Add(context.DataDir);
         root.Add(context.Verbose);
+        root.Add(context.TimeStart);
         DefaultRun.Configure(root, context);
         foreach (var build in Commands) root.Add(build(context));
         return root;

@@ -17,9 +17,16 @@ public static class DefaultRun
         root.SetAction(result => context.Run(game.Read(context, result), app =>
         {
             using var run = app.StartGame(SavedGame.Open);
-            var content = GameSceneContent.Load(app.Content);
-            GameScenes.Register(run.Engine, content);
-            int code = run.Run(e => e.LoadSceneNow(GameScenes.First(content)));
+            // Prepared once the window is open, so its loading screen shows the steps.
+            int code = run.Run(e =>
+            {
+                run.ShowLoading("Loading the clubs", 0.1f);
+                var content = GameSceneContent.Load(app.Content);
+                GameScenes.Register(e, content);
+                run.ShowLoading("Opening the menu", 0.8f);
+                e.LoadSceneNow(GameScenes.First(content));
+                run.ShowLoading("Ready", 1f);
+            });
             if (app.Options.Headless) app.Console.Out.WriteLine($"frames: {run.Host.FramesRun}; scene: {run.Engine.ActiveScene}");
             return code;
         }));

@@ -25,16 +25,24 @@ public static class FriendlyRun
         ArgumentNullException.ThrowIfNull(setUp);
         using var run = app.StartGame(SavedGame.OnlyWhenNamed);
         var engine = run.Engine;
-        var formations = FormationsLoader.Load(app.Content.Root);
-        var roster = RosterBuilder.Bootstrap(engine, app.Content, formations.Formations.Count);
-        // The clubs were checked against the club list already; a refusal here is a fault.
-        if (!setUp(roster, engine.Store)) throw new InvalidOperationException("The match could not be set up for these clubs.");
-        var sceneContent = MatchSceneContent.Load(app.Content);
-        if (lineUpScreen)
-            engine.RegisterScene(MatchScene.Name, e => { MatchScene.Build(e, sceneContent, new PitchGeometry()); LineUpScreenLook.Add(e); });
-        else MatchScene.Register(engine, sceneContent);
-
-        int code = run.Run(e => e.LoadSceneNow(MatchScene.Name));
+        // Prepared once the window is open, so its loading screen shows the steps.
+        int code = run.Run(e =>
+        {
+            run.ShowLoading("Loading the formations", 0.05f);
+            var formations = FormationsLoader.Load(app.Content.Root);
+            run.ShowLoading("Loading the clubs", 0.15f);
+            var roster = RosterBuilder.Bootstrap(engine, app.Content, formations.Formations.Count);
+            // The clubs were checked against the club list already; a refusal here is a fault.
+            if (!setUp(roster, engine.Store)) throw new InvalidOperationException("The match could not be set up for these clubs.");
+            run.ShowLoading("Loading the match", 0.6f);
+            var sceneContent = MatchSceneContent.Load(app.Content);
+            if (lineUpScreen)
+                engine.RegisterScene(MatchScene.Name, s => { MatchScene.Build(s, sceneContent, new PitchGeometry()); LineUpScreenLook.Add(s); });
+            else MatchScene.Register(engine, sceneContent);
+            run.ShowLoading("Building the stadium", 0.8f);
+            e.LoadSceneNow(MatchScene.Name);
+            run.ShowLoading("Kick-off", 1f);
+        });
         if (app.Options.Headless) app.Console.Out.WriteLine(Report(engine, run.Host.FramesRun));
         return code;
     }

@@ -9,8 +9,9 @@ namespace Goalmouth.App;
 /// <param name="ScreenshotPath">Save the last frame here (window only).</param>
 /// <param name="DataDirectory">The --data-dir folder; null for the default data folder.</param>
 /// <param name="Verbose">Copy diagnostics to standard error.</param>
+/// <param name="TimeStart">In the window, print when each step of the start-up was reached.</param>
 public sealed record RunOptions(bool Headless = false, int? Frames = null, int Seed = 1, string? ScreenshotPath = null,
-    string? DataDirectory = null, bool Verbose = false)
+    string? DataDirectory = null, bool Verbose = false, bool TimeStart = false)
 {
     /// <summary>Frames a headless run stops after when not told.</summary>
     public const int DefaultHeadlessFrames = 600;
@@ -56,6 +57,13 @@ public sealed class CommandContext
         Recursive = true,
     };
 
+    /// <summary>--time-start, on the root and every command.</summary>
+    public Option<bool> TimeStart { get; } = new("--time-start")
+    {
+        Description = "In the window, print when the start-up reached each step (window, loading, first frame), in seconds from the start of the process.",
+        Recursive = true,
+    };
+
     /// <summary>
     /// Runs a command's body with the composition root built from <paramref name="options"/>:
     /// bad arguments give one line and <see cref="ExitCodes.BadArguments"/>; missing content, a
@@ -95,9 +103,9 @@ public sealed class CommandContext
         }
     }
 
-    /// <summary>The run options with the shared --data-dir and --verbose read from <paramref name="result"/>.</summary>
+    /// <summary>The run options with the shared --data-dir, --verbose and --time-start read from <paramref name="result"/>.</summary>
     public RunOptions Read(ParseResult result, RunOptions options) =>
-        options with { DataDirectory = result.GetValue(DataDir)?.FullName, Verbose = result.GetValue(Verbose) };
+        options with { DataDirectory = result.GetValue(DataDir)?.FullName, Verbose = result.GetValue(Verbose), TimeStart = result.GetValue(TimeStart) };
 }
 
 /// <summary>The options of a command that runs the game loop: --headless, --frames, --screenshot and --seed.</summary>

@@ -14,13 +14,15 @@ namespace Goalmouth.Platform.Desktop;
 /// Create it first, build the engine with <see cref="CreateServices"/>, then call
 /// <see cref="Run"/>. The host owns everything on the GPU and the audio device for the run.
 /// </summary>
-public sealed class DesktopHost : IGameHost
+public sealed class DesktopHost : IGameHost, ILoadingScreen
 {
     // A stall (a dragged window, a breakpoint) must not arrive as one giant frame.
     const float MaxFrameSeconds = 0.25f;
 
     readonly DesktopHostOptions options;
     readonly FrameTimes? frameTimes;
+    readonly LoadingScreen loading;
+    bool loadingAllowed;
 
     /// <summary>Creates the host; nothing opens until <see cref="Run"/>.</summary>
     public DesktopHost(DesktopHostOptions options)
@@ -29,6 +31,7 @@ public sealed class DesktopHost : IGameHost
         Display = new DesktopDisplay(options.AntiAliasingSamples) { RequestedWidth = options.Width, RequestedHeight = options.Height };
         Screenshots = new DesktopScreenshotService(options.ScreenshotFolder, options.Log);
         if (options.FrameTimesPath != null) frameTimes = new FrameTimes();
+        loading = new LoadingScreen(options.TimeStart, Console.Out);
     }
 
     /// <summary>The display services of this window.</summary>
@@ -92,6 +95,9 @@ public sealed class DesktopHost : IGameHost
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
         Raylib.SetWindowMinSize(320, 180);
         Display.OnWindowOpened();
+        loading.Mark("window open");
+        // Something on the screen before anything heavy: the first scene is prepared after this.
+        loading.Draw("Loading", 0f);
 
         RaylibAudioOutput? audio = null;
         GpuCache? cache = null;
@@ -111,7 +117,10 @@ public sealed class DesktopHost : IGameHost
             var input = new InputMapper();
 
             engine.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            onStarted?.Invoke(engine);
+            loadingAllowed = true;
+            try { onStarted?.Invoke(engine); }
+            finally { loadingAllowed = false; }
+            loading.Mark("first scene loaded");
 
             var clock = Stopwatch.StartNew();
             double last = clock.Elapsed.TotalSeconds;
@@ -158,6 +167,7 @@ public sealed class DesktopHost : IGameHost
                 Screenshots.SaveFrame();
                 double workEnd = clock.Elapsed.TotalSeconds;
                 Raylib.EndDrawing();
+                if (FramesRun == 1) loading.FirstFrameDrawn();
 
                 double now = clock.Elapsed.TotalSeconds;
                 frameTimes?.Add(now - last, workEnd - frameStart);
@@ -185,6 +195,13 @@ public sealed class DesktopHost : IGameHost
             Raylib.CloseWindow();
             RaylibLog.Route(null);
         }
+    }
+
+    /// <inheritdoc/>
+    public void ShowLoading(string step, float fraction)
+    {
+        // Only while the first scene is prepared: later the game's own frames are on the screen.
+        if (loadingAllowed) loading.Draw(step, fraction);
     }
 
     static RenderTexture2D EnsureTarget(RenderTexture2D target, int width, int height)

@@ -19,6 +19,8 @@ public sealed record DesktopHostOptions
     public string ScreenshotFolder { get; init; } = Environment.CurrentDirectory;
     /// <summary>Write one line per frame (interval and work time) to this CSV file and print a summary at the end.</summary>
     public string? FrameTimesPath { get; init; }
+    /// <summary>Print when each step of the start-up was reached (window, loading steps, first frame), from the start of the process.</summary>
+    public bool TimeStart { get; init; }
     /// <summary>Diagnostic lines, the window library's own warnings among them.</summary>
     public Action<string> Log { get; init; } = Console.Error.WriteLine;
 }

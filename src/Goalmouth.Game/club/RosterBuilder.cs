@@ -42,8 +42,33 @@ public sealed class RosterBuilder
     public static ALLTem Bootstrap(Engine engine, ContentLoader content, int formationCount)
     {
         ArgumentNullException.ThrowIfNull(content);
-        return new RosterBuilder(engine, PicturesOf(content)) { SideRig = new SideRig(() => FormationsLoader.Load(content.Root)) }
-            .EnsureBuilt(() => content.LoadClubs(formationCount));
+        var pictures = PicturesOf(content);
+        return new RosterBuilder(engine, path => pictures(path)) { SideRig = new SideRig(() => FormationsLoader.Load(content.Root)) }
+            .EnsureBuilt(() =>
+            {
+                var clubs = content.LoadClubs(formationCount);
+                // Decoding the clubs' pictures is most of the start-up: all cores at once.
+                pictures = PrefetchedPicturesOf(content, clubs);
+                return clubs;
+            });
+    }
+
+    /// <summary>
+    /// Every picture a clubs file names, decoded on all cores at once, then handed out by path:
+    /// each prefetched picture once (a second ask for the same path loads it afresh, so no two
+    /// templates share a texture), anything else loaded when asked.
+    /// </summary>
+    public static Func<string, Texture2D?> PrefetchedPicturesOf(ContentLoader content, ClubsFile clubs)
+    {
+        ArgumentNullException.ThrowIfNull(clubs);
+        var load = PicturesOf(content);
+        var paths = clubs.AllClubs
+            .SelectMany(c => new[] { c.logo, c.buc?.texture }.Concat(c.AoQuan ?? []).Concat(c.Kits ?? []))
+            .Where(p => !string.IsNullOrEmpty(p)).Distinct(StringComparer.Ordinal).ToArray();
+        var loaded = new System.Collections.Concurrent.ConcurrentDictionary<string, Texture2D?>(StringComparer.Ordinal);
+        try { Parallel.ForEach(paths, path => loaded[path!] = load(path!)); }
+        catch (AggregateException e) { System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e.InnerExceptions[0]).Throw(); }
+        return path => loaded.TryRemove(path, out var picture) ? picture : load(path);
     }
 
     /// <summary>Composes each club template's side AI and side rig; none leaves the templates as records only.</summary>

@@ -24,8 +24,14 @@ public partial class Controll
 
     void ReadKeys(MatchMa? m)
     {
-        if (playe?.GetComponent<PlaA>() is not { } player) return;
         var input = Engine.Input;
+        if (playe?.GetComponent<PlaA>() is not { } player)
+        {
+            // A steered keeper takes his goal kicks and distributes on the keys as on the buttons
+            // (they check what he may do); without this a player on the keys could never take one.
+            if (playe?.GetComponent<GKA>() != null) ReadActionKeys(input, m);
+            return;
+        }
         bool released = false;
         bool pad = input.GamepadConnected;
         for (int i = 0; i < DirectionKeys.Length; i++)
@@ -51,6 +57,11 @@ public partial class Controll
         }
         if (released) player.Aro?.SetActive(false);
 
+        ReadActionKeys(input, m);
+    }
+
+    void ReadActionKeys(Goalmouth.Platform.Input.InputState input, MatchMa? m)
+    {
         if (input.WasKeyPressed(PassKey)) PrePass();
         if (input.WasKeyReleased(PassKey)) SPass();
         if (m?.ThrowN == true) return;
