@@ -4,7 +4,7 @@ namespace Goalmouth.Game.scenes;
 
 /// <summary>One match of a soak: what was asked, and what it came to or what it threw.</summary>
 /// <param name="Options">The match.</param>
-/// <param name="Result">Its result, or null when it threw.</param>
+/// <param name="Result">Its result (without the scorers), or null when it threw.</param>
 /// <param name="Error">What it threw, or null.</param>
 /// <param name="GuardLines">The stall guard's log lines.</param>
 public sealed record SoakMatch(MatchSimulationOptions Options, MatchSimulationResult? Result, string? Error, IReadOnlyList<string> GuardLines)
@@ -64,7 +64,9 @@ public static class MatchSoak
             try
             {
                 using var run = new MatchSimulation(content, plans[i]);
-                var result = run.Run();
+                // Kept without its goals: their player records belong to the match's engine, and
+                // held on to they would keep every finished match's whole scene alive.
+                var result = run.Run() with { Scorers = [] };
                 match = new SoakMatch(plans[i], result, null, run.Engine.Log.Lines.Where(l => l.StartsWith(StallGuard.LogPrefix, StringComparison.Ordinal)).ToArray());
             }
             catch (Exception e) when (e is not OutOfMemoryException)

@@ -52,7 +52,7 @@ public class PanelTests
     }
 
     [Fact]
-    public void The_keys_steer_an_outfield_player_and_leave_a_steered_keeper_alone()
+    public void The_direction_keys_steer_an_outfield_player_only_and_the_pass_key_starts_a_steered_keepers_kick()
     {
         using var h = new HumanMatch().Start();
         var c = h.Controls;
@@ -76,6 +76,7 @@ public class PanelTests
         h.Frame();
         float yaw = Rotations.ToEuler(keeper.PlaCon!.Transform.Rotation).Y;
         Assert.True(MathF.Abs(MathX.DeltaAngle(yaw, -90f)) > 90f, $"keeper turned to {yaw}");
-        Assert.False(keeper.PreF);
+        // As the PASS button does: without it a player on the keys could never take a goal kick.
+        Assert.True(keeper.PreF);
     }
 }
