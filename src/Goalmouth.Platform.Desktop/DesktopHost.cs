@@ -135,6 +135,7 @@ public sealed class DesktopHost : IGameHost, ILoadingScreen
 
                 engine.RunFrame(frameSeconds, input.Sample(height));
                 audio.Update();
+                double gameEnd = clock.Elapsed.TotalSeconds;
 
                 var (sceneWidth, sceneHeight) = Display.SceneSize(width, height);
                 bool scaled = sceneWidth != width || sceneHeight != height;
@@ -159,7 +160,9 @@ public sealed class DesktopHost : IGameHost, ILoadingScreen
                 {
                     scene.Draw(engine, width, height);
                 }
+                double sceneEnd = clock.Elapsed.TotalSeconds;
                 ui.Draw(engine, width, height);
+                double uiEnd = clock.Elapsed.TotalSeconds;
 
                 FramesRun++;
                 bool lastFrame = frames is int limit && FramesRun >= limit;
@@ -170,7 +173,7 @@ public sealed class DesktopHost : IGameHost, ILoadingScreen
                 if (FramesRun == 1) loading.FirstFrameDrawn();
 
                 double now = clock.Elapsed.TotalSeconds;
-                frameTimes?.Add(now - last, workEnd - frameStart);
+                frameTimes?.Add(now - last, workEnd - frameStart, gameEnd - frameStart, sceneEnd - gameEnd, uiEnd - sceneEnd);
                 frameSeconds = (float)Math.Min(now - last, MaxFrameSeconds);
                 last = now;
                 if (lastFrame) break;
@@ -216,9 +219,11 @@ public sealed class DesktopHost : IGameHost, ILoadingScreen
     /// <summary>Per-frame timings: the interval between frames and the work before the buffer swap.</summary>
     sealed class FrameTimes
     {
-        readonly List<(double Interval, double Work)> frames = new();
+        readonly List<(double Interval, double Work, double Game, double Scene, double Ui)> frames = new();
 
-        public void Add(double intervalSeconds, double workSeconds) => frames.Add((intervalSeconds, workSeconds));
+        // The work split: the game's frame (behaviours, physics, animation), the 3D scene's drawing and the interface's.
+        public void Add(double intervalSeconds, double workSeconds, double gameSeconds, double sceneSeconds, double uiSeconds)
+            => frames.Add((intervalSeconds, workSeconds, gameSeconds, sceneSeconds, uiSeconds));
 
         public void Write(string path, TextWriter summary)
         {
@@ -227,9 +232,10 @@ public sealed class DesktopHost : IGameHost, ILoadingScreen
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
             using (var file = new StreamWriter(path))
             {
-                file.WriteLine("frame,interval_ms,work_ms");
+                file.WriteLine("frame,interval_ms,work_ms,game_ms,scene_ms,ui_ms");
                 for (int i = 0; i < frames.Count; i++)
-                    file.WriteLine(string.Format(inv, "{0},{1:F3},{2:F3}", i, frames[i].Interval * 1000, frames[i].Work * 1000));
+                    file.WriteLine(string.Format(inv, "{0},{1:F3},{2:F3},{3:F3},{4:F3},{5:F3}", i, frames[i].Interval * 1000, frames[i].Work * 1000,
+                        frames[i].Game * 1000, frames[i].Scene * 1000, frames[i].Ui * 1000));
             }
             if (frames.Count < 2) return;
             // The first frame carries the start-up uploads; it is reported on its own.
@@ -238,6 +244,16 @@ public sealed class DesktopHost : IGameHost, ILoadingScreen
                 "frame times over {0} frames after the first: interval median {1:F2} ms, worst {2:F2} ms; work median {3:F2} ms, worst {4:F2} ms; first frame {5:F2} ms",
                 steady.Count, Median(steady.Select(f => f.Interval)), steady.Max(f => f.Interval) * 1000,
                 Median(steady.Select(f => f.Work)), steady.Max(f => f.Work) * 1000, frames[0].Interval * 1000));
+            summary.WriteLine(string.Format(inv,
+                "interval 99th percentile {0:F2} ms; work split (median / 99th percentile): game frame {1:F2} / {2:F2} ms, 3D scene {3:F2} / {4:F2} ms, interface {5:F2} / {6:F2} ms",
+                Percentile(steady.Select(f => f.Interval), 0.99), Median(steady.Select(f => f.Game)), Percentile(steady.Select(f => f.Game), 0.99),
+                Median(steady.Select(f => f.Scene)), Percentile(steady.Select(f => f.Scene), 0.99), Median(steady.Select(f => f.Ui)), Percentile(steady.Select(f => f.Ui), 0.99)));
+        }
+
+        static double Percentile(IEnumerable<double> values, double share)
+        {
+            var sorted = values.OrderBy(v => v).ToArray();
+            return sorted[Math.Clamp((int)Math.Ceiling(share * sorted.Length) - 1, 0, sorted.Length - 1)] * 1000;
         }
 
         static double Median(IEnumerable<double> values)
