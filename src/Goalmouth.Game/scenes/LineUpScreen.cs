@@ -113,7 +113,7 @@ public static class LineUpScreen
 
     // Children 0 kit icon (0 number), 1 name holder (0 name), 2 position, 3 rating: the layout a
     // name tag and a role panel share.
-    static void FillPlayerCard(MatchHudElements ui, GameObject card, Vector2 size)
+    internal static void FillPlayerCard(MatchHudElements ui, GameObject card, Vector2 size)
     {
         float icon = size.Y * 0.64f;
         var kit = ui.Image("kit", card, Left, new Vector2(icon, icon), new Vector2(3f, 0f), Color.White);
@@ -125,7 +125,7 @@ public static class LineUpScreen
         ui.Text("rating", card, BottomLeft, new Vector2(textWidth * 0.5f, size.Y * 0.45f), new Vector2(textLeft + textWidth * 0.5f, 1f), "", size.Y * 0.27f, TextAlignment.MiddleLeft).Color = Muted;
     }
 
-    static GameObject BuildPitch(Engine engine, MatchHudElements ui, GameObject whole, Vector2 size, IReadOnlyList<FormationData> formations)
+    internal static GameObject BuildPitch(Engine engine, MatchHudElements ui, GameObject whole, Vector2 size, IReadOnlyList<FormationData> formations)
     {
         var pitch = ui.Element("pitch", whole, Centre, size, PitchCentre).GameObject;
         var points = ui.Fill(PointsName, pitch).GameObject;
