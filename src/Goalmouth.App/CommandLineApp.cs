@@ -22,6 +22,11 @@ public static class CommandLineApp
         CupCalendarCommand.Build,
         TraceCommand.Build,
         ScenarioCommand.Build,
+        LineUpCommand.Build,
+        FriendlyCommand.Build,
+        TransfersCommand.Build,
+        ChooseClubCommand.Build,
+        CheckContentCommand.Build,
     ];
 
     /// <summary>The whole command tree for one run.</summary>

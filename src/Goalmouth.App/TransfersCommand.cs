@@ -1,0 +1,18 @@
+using System.CommandLine;
+using Goalmouth.Game.scenes.club;
+
+namespace Goalmouth.App;
+
+/// <summary>"transfers": the transfer market of the career club.</summary>
+public static class TransfersCommand
+{
+    /// <summary>The "transfers" command.</summary>
+    public static Command Build(CommandContext context)
+    {
+        var command = new Command("transfers", "Buy players for the career club and sell them again.");
+        var game = new GameRunOptions().AddTo(command);
+        command.SetAction(r => context.Run(game.Read(context, r), app =>
+            ClubScreenRun.Run(app, ClubSceneNames.Transfer, (_, store) => ClubScreenRun.NeedsCareer(store))));
+        return command;
+    }
+}
