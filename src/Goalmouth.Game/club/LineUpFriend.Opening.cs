@@ -26,6 +26,8 @@ public partial class LineUpFriend
         FillHeader();
         var squad = LineUp;
         if (squad == null) return;
+        // The bought players are loaded once per run, by whichever career screen opens first.
+        if (career && AllT != null) squad.ExtraT?.GetExtraTeam(AllT.AllClub);
         squad.SapVo(tro);
         SapVao();
         SapRole();
