@@ -25,8 +25,8 @@ public sealed class TeamExtra : Behaviour
     /// <summary>
     /// Loads the pool from the stored names, once per run (nothing happens while the first name
     /// is loaded): every player's former club is noted; each stored name is found among the other
-    /// clubs' elevens and benches, or dropped from the store; a bought player whose number the
-    /// human club already wears is given the smallest free one.
+    /// clubs' elevens and benches, or dropped from the store (the others close up behind it); a
+    /// bought player whose number the human club already wears is given the smallest free one.
     /// </summary>
     public void GetExtraTeam(GameObject?[] clubs)
     {
@@ -56,13 +56,16 @@ public sealed class TeamExtra : Behaviour
             }
         }
 
+        for (int k = 0; k < Capacity; k++)
+            if (tenCT[k].Length != 0 && wanted[tenCT[k]] is { } found && !cauthuE.Contains(found)) cauthuE.Add(found);
+        // A dropped name must not leave a gap: the next purchase is stored under the pool's size,
+        // which would otherwise overwrite a kept name. The keys are rewritten in pool order.
         using (store.BeginBatch())
         {
             for (int k = 0; k < Capacity; k++)
             {
-                if (tenCT[k].Length == 0) continue;
-                if (wanted[tenCT[k]] is { } found) cauthuE.Add(found);
-                else keys[k].Set(store, "");
+                tenCT[k] = k < cauthuE.Count ? Squad.RecordOf(cauthuE[k])?.ten ?? "" : "";
+                keys[k].Set(store, tenCT[k]);
             }
         }
 

@@ -43,8 +43,8 @@ public static class FriendlyScene
         picker.nextScene = ClubSceneNames.LineUp;
 
         var mesh = KitPreview.BuildMesh();
-        picker.tt1 = Panel(engine, el, root, "club 1", HumanTitle, new Vector2(24f, -24f), TopLeft, mesh);
-        picker.tt2 = Panel(engine, el, root, "club 2", OpponentTitle, new Vector2(-24f, -24f), TopRight, mesh);
+        picker.tt1 = Panel(engine, el, root, "side 1", HumanTitle, new Vector2(24f, -24f), TopLeft, mesh);
+        picker.tt2 = Panel(engine, el, root, "side 2", OpponentTitle, new Vector2(-24f, -24f), TopRight, mesh);
 
         var heading = el.Heading(root, TopCentre, new Vector2(0f, -20f), picker.ChonGiai);
         picker.heade = heading.GameObject;
