@@ -11,7 +11,7 @@ public static class ChooseClubCommand
     {
         var command = new Command("choose-club", "Choose the club of your career, or restart the career.");
         var game = new GameRunOptions().AddTo(command);
-        command.SetAction(r => context.Run(game.Read(context, r), app => ClubScreenRun.Run(app, ClubSceneNames.ChooseClub)));
+        command.SetAction(r => context.Run(game.Read(context, r), app => ClubScreenRun.Run(app, _ => ClubSceneNames.ChooseClub)));
         return command;
     }
 }

@@ -11,7 +11,7 @@ public static class FriendlyCommand
     {
         var command = new Command("friendly", "Pick two clubs and their kits for a friendly, then arrange your line-up and play.");
         var game = new GameRunOptions().AddTo(command);
-        command.SetAction(r => context.Run(game.Read(context, r), app => ClubScreenRun.Run(app, ClubSceneNames.Friendly)));
+        command.SetAction(r => context.Run(game.Read(context, r), app => ClubScreenRun.Run(app, names => names.Friendly)));
         return command;
     }
 }

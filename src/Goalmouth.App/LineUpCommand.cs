@@ -24,7 +24,7 @@ public static class LineUpCommand
             if (r.GetValue(club) is { } name && r.GetValue(career)) throw new UsageException("--club and --career cannot be used together.");
             int? friendly = r.GetValue(club) is { } given ? app.Clubs.Resolve(given, "--club").Index : null;
             bool league = r.GetValue(career);
-            return ClubScreenRun.Run(app, ClubSceneNames.LineUp, (roster, store) =>
+            return ClubScreenRun.Run(app, names => names.LineUp, (roster, store) =>
             {
                 if (friendly is int index)
                 {

@@ -12,7 +12,7 @@ public static class TransfersCommand
         var command = new Command("transfers", "Buy players for the career club and sell them again.");
         var game = new GameRunOptions().AddTo(command);
         command.SetAction(r => context.Run(game.Read(context, r), app =>
-            ClubScreenRun.Run(app, ClubSceneNames.Transfer, (_, store) => ClubScreenRun.NeedsCareer(store))));
+            ClubScreenRun.Run(app, names => names.Transfer, (_, store) => ClubScreenRun.NeedsCareer(store))));
         return command;
     }
 }

@@ -38,7 +38,7 @@ public class ClubPickerTests
 
         Assert.Equal(22, PreferenceKeys.TeamToPlay.Get(f.Store));
         Assert.Equal("", PreferenceKeys.ExtraCT[0].Get(f.Store));
-        Assert.NotNull(f.TryFind("restart"));
+        Assert.Equal(ClubScreensFixture.Scenes.Menu, f.Engine.ActiveScene);
     }
 
     [Theory]
@@ -65,14 +65,14 @@ public class ClubPickerTests
         Assert.Equal(1, PreferenceKeys.WeekOfLeague.Get(f.Store));
         Assert.Equal("", PreferenceKeys.ExtraCT[0].Get(f.Store));
         Assert.Equal("", PreferenceKeys.Club.Tatic.For(f.Info(7).tenSave).Get(f.Store));
-        Assert.NotNull(f.TryFind("ok"));
+        Assert.Equal(ClubScreensFixture.Scenes.Menu, f.Engine.ActiveScene);
     }
 
     [Fact]
     public void A_club_cannot_play_itself_club_2s_panel_keeps_its_club()
     {
         using var f = WithPowers();
-        f.Open(ClubSceneNames.Friendly);
+        f.Open(ClubScreensFixture.Scenes.Friendly);
         var picker = f.Screen<ListFriendly>();
         f.Click("club 0");
         Assert.Equal(1f, BarWidth(picker.tt1!.Transform.GetChild(ListFriendly.BarChild).GameObject), 5);
@@ -94,7 +94,7 @@ public class ClubPickerTests
     public void Toggling_a_kit_twice_returns_to_the_first_kit()
     {
         using var f = new ClubScreensFixture();
-        f.Open(ClubSceneNames.Friendly);
+        f.Open(ClubScreensFixture.Scenes.Friendly);
         var picker = f.Screen<ListFriendly>();
         var squad = f.LineUp(3);
         f.Click("kit 1");
@@ -120,7 +120,7 @@ public class ClubPickerTests
     {
         using var f = new ClubScreensFixture();
         PreferenceKeys.IsTest.Set(f.Store, 1);
-        f.Open(ClubSceneNames.Friendly);
+        f.Open(ClubScreensFixture.Scenes.Friendly);
         f.Click("club 4");
         f.Click("confirm 1");
         f.Click("club 9");
@@ -129,7 +129,7 @@ public class ClubPickerTests
         f.Click("continue");
         f.Host.Step();
 
-        Assert.Equal(ClubSceneNames.LineUp, f.Engine.ActiveScene);
+        Assert.Equal(ClubScreensFixture.Scenes.LineUp, f.Engine.ActiveScene);
         Assert.Equal((4, 9), (PreferenceKeys.Select1.Get(f.Store), PreferenceKeys.Select2.Get(f.Store)));
         Assert.Equal((0, 0, 1, 1), (PreferenceKeys.IsTest.Get(f.Store), PreferenceKeys.Trophy.Get(f.Store),
             PreferenceKeys.MathIsKnockOut.Get(f.Store), PreferenceKeys.MathIsFinal.Get(f.Store)));
@@ -145,7 +145,7 @@ public class ClubPickerTests
     {
         using var f = new ClubScreensFixture();
         f.Club(4).GetComponent<ATeam>()!.Autom = true;
-        f.Open(ClubSceneNames.Friendly);
+        f.Open(ClubScreensFixture.Scenes.Friendly);
         f.Click("club 4");
         f.Click("confirm 1");
         f.Click("club 9");

@@ -4,6 +4,7 @@ using Goalmouth.Game.competitions;
 using Goalmouth.Game.content;
 using Goalmouth.Game.match;
 using Goalmouth.Game.scenes;
+using Goalmouth.Game.presentation;
 using Goalmouth.Game.scenes.club;
 using Goalmouth.Platform.Hosting;
 using Goalmouth.Platform.Scene;
@@ -23,8 +24,8 @@ public sealed class ClubScreensFixture : IDisposable
     static readonly Lazy<FormationsContent> formations = new(() => FormationsLoader.Load(loader.Value.Root));
     static readonly Lazy<ClubsFile> clubs = new(() => loader.Value.LoadClubs(formations.Value.Formations.Count));
     static readonly Lazy<SideRig> rig = new(() => new SideRig(formations.Value));
-    static readonly Lazy<ClubScenesContent> scenes = new(() => ClubScenesContent.Load(loader.Value));
-    static readonly Lazy<MatchSceneContent> match = new(() => MatchSceneContent.Load(loader.Value));
+    static readonly Lazy<GameSceneContent> game = new(() => GameSceneContent.Load(loader.Value));
+    static readonly Lazy<ClubScenesContent> scenes = new(() => ClubScenesContent.From(game.Value));
 
     /// <param name="change">Changes clubs of the committed content by club list index before the roster is built.</param>
     /// <param name="prepare">Writes into the store before any scene opens.</param>
@@ -41,8 +42,8 @@ public sealed class ClubScreensFixture : IDisposable
         }
         Roster = new RosterBuilder(Engine) { SideRig = rig.Value }.Build(file);
         prepare?.Invoke(Store);
-        ClubScenes.Register(Engine, scenes.Value);
-        MatchScene.Register(Engine, match.Value);
+        // The game's whole scene list, so the screens lead where they lead in the game.
+        GameScenes.Register(Engine, game.Value);
     }
 
     public Engine Engine { get; }
@@ -50,6 +51,8 @@ public sealed class ClubScreensFixture : IDisposable
     public MemoryPreferenceStore Store { get; }
     public ALLTem Roster { get; }
     public ClubScreensSettings Settings => scenes.Value.Settings;
+    /// <summary>The scene catalogue.</summary>
+    public static SceneNames Scenes => game.Value.Shell.Scenes;
     public static ClubsFile Clubs => clubs.Value;
 
     public GameObject Club(int index) => Roster.AllClub[index]!;

@@ -16,7 +16,7 @@ public class LineUpEditorTests
             PreferenceKeys.Trophy.Set(store, 1);
             PreferenceKeys.Select1.Set(store, 0);
         });
-        f.Open(ClubSceneNames.LineUp);
+        f.Open(ClubScreensFixture.Scenes.LineUp);
         return f;
     }
 
@@ -88,7 +88,7 @@ public class LineUpEditorTests
         f.Click("save button");
         var saved = Order(f);
 
-        f.Open(ClubSceneNames.LineUp);
+        f.Open(ClubScreensFixture.Scenes.LineUp);
         Assert.NotEqual(saved, Order(f));
         f.Click("load button");
 
@@ -131,7 +131,7 @@ public class LineUpEditorTests
             PreferenceKeys.Trophy.Set(store, 0);
             PreferenceKeys.Select1.Set(store, 45);
         });
-        f.Open(ClubSceneNames.LineUp);
+        f.Open(ClubScreensFixture.Scenes.LineUp);
 
         Assert.Null(f.TryFind("save button"));
         Assert.Null(f.TryFind("load button"));

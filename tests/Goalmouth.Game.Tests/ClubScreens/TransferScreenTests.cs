@@ -20,7 +20,7 @@ public class TransferScreenTests
             PreferenceKeys.Gold.Set(store, gold);
             prepare?.Invoke(store);
         });
-        f.Open(ClubSceneNames.Transfer);
+        f.Open(ClubScreensFixture.Scenes.Transfer);
         return f;
     }
 
@@ -45,7 +45,7 @@ public class TransferScreenTests
         using var f = Market(0, prepare: null);
         int price = Price(f, 1, 0);
         PreferenceKeys.Gold.Set(f.Store, price);
-        f.Open(ClubSceneNames.Transfer);
+        f.Open(ClubScreensFixture.Scenes.Transfer);
         var player = f.Info(1).CauThu[0]!;
 
         var buy = Select(f, 1, 0);
@@ -67,7 +67,7 @@ public class TransferScreenTests
     {
         using var f = Market(0);
         PreferenceKeys.Gold.Set(f.Store, Price(f, 1, 0) - 1);
-        f.Open(ClubSceneNames.Transfer);
+        f.Open(ClubScreensFixture.Scenes.Transfer);
 
         f.Click(Select(f, 1, 0)!);
 

@@ -25,7 +25,9 @@ public static class ChooseClubScene
         var root = el.Screen("club choice screen");
         var gold = root.AddComponent<Gold>();
         gold.DefaultGold = content.Settings.DefaultGold;
-        string next = engine.HasScene(ClubSceneNames.Season) ? ClubSceneNames.Season : ClubSceneNames.ChooseClub;
+        // Without the season menu the choice leads to the main menu, or back to itself in a build without one.
+        string next = engine.HasScene(content.Names.Season) || engine.HasScene(content.Names.Menu)
+            ? ClubSceneNames.CareerHome(engine, content.Names) : ClubSceneNames.ChooseClub;
         var chooser = ChooseClubPanel.Build(engine, root, content, gold, next);
 
         if (PreferenceKeys.TeamToPlay.Has(engine.Store))

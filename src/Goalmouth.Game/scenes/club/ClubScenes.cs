@@ -1,52 +1,67 @@
 using Goalmouth.Game.club;
 using Goalmouth.Game.content;
 using Goalmouth.Game.presentation;
+using Goalmouth.Game.scenes;
 using Goalmouth.Platform.Hosting;
+using Goalmouth.Platform.Scene;
 
 namespace Goalmouth.Game.scenes.club;
 
-/// <summary>What the club scenes take from the content: the formations and their layout space, the letter atlases, the settings.</summary>
+/// <summary>
+/// What the club scenes take from the content: the formations and their layout space, the letter
+/// atlases, the settings and the scene catalogue.
+/// </summary>
 public sealed record ClubScenesContent(IReadOnlyList<FormationData> Formations, FormationLayoutSpace? LayoutSpace,
-    LetterAtlasFont? NamesAndNumbers, LetterAtlasFont? ChestAndShorts, ClubScreensSettings Settings)
+    LetterAtlasFont? NamesAndNumbers, LetterAtlasFont? ChestAndShorts, ClubScreensSettings Settings, SceneNames Names)
 {
     /// <summary>Reads them from a content root.</summary>
     public static ClubScenesContent Load(ContentLoader content)
     {
         ArgumentNullException.ThrowIfNull(content);
-        var formations = FormationsLoader.Load(content.Root);
-        var (names, chest) = LetterAtlasLoader.Load(content);
-        return new ClubScenesContent(formations.Formations, formations.LayoutSpace, names, chest, ClubScreensSettings.Load(content.Root));
+        return From(GameSceneContent.Load(content));
+    }
+
+    /// <summary>Takes them from what every scene builder reads; the proposals where there is no content.</summary>
+    public static ClubScenesContent From(GameSceneContent content)
+    {
+        ArgumentNullException.ThrowIfNull(content);
+        var match = content.Match;
+        var settings = content.Content != null ? ClubScreensSettings.Load(content.Content.Root) : new ClubScreensSettings();
+        return new ClubScenesContent(match.Formations ?? Array.Empty<FormationData>(), match.LayoutSpace, match.NamesAndNumbers,
+            match.ChestAndShorts, settings, content.Shell.Scenes);
     }
 }
 
-/// <summary>The club scenes' names, and the scenes they lead to that other parts of the game build.</summary>
+/// <summary>The club choice's own scene, and where the club screens lead when a scene is missing from this build.</summary>
 public static class ClubSceneNames
 {
-    /// <summary>The line-up editor.</summary>
-    public const string LineUp = "LineUp";
-    /// <summary>The friendly picker.</summary>
-    public const string Friendly = "Friendly";
-    /// <summary>The transfer market.</summary>
-    public const string Transfer = "Transfer";
     /// <summary>The career club choice shown on its own (the season menu hosts the same panel).</summary>
     public const string ChooseClub = "ChooseClub";
-    /// <summary>The season menu (the career's home).</summary>
-    public const string Season = "Season";
-    /// <summary>The main menu.</summary>
-    public const string Menu = "Menu";
+
+    /// <summary>The career's home: the season menu when this build has it, else the main menu.</summary>
+    public static string CareerHome(Engine engine, SceneNames names)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        ArgumentNullException.ThrowIfNull(names);
+        return engine.HasScene(names.Season) ? names.Season : names.Menu;
+    }
 }
 
 /// <summary>Registers the club scenes.</summary>
 public static class ClubScenes
 {
+    /// <summary>Registers the club scenes from what every scene builder reads (the scene list's one line).</summary>
+    public static void Register(Engine engine, GameSceneContent content) => Register(engine, ClubScenesContent.From(content));
+
     /// <summary>Registers the line-up editor, the friendly picker, the transfer market and the stand-alone club choice.</summary>
     public static void Register(Engine engine, ClubScenesContent content)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(content);
-        engine.RegisterScene(ClubSceneNames.LineUp, e => LineUpEditorScene.Build(e, content));
-        engine.RegisterScene(ClubSceneNames.Friendly, e => FriendlyScene.Build(e, content));
-        engine.RegisterScene(ClubSceneNames.Transfer, e => TransferScene.Build(e, content));
+        var names = content.Names;
+        engine.RegisterScene(names.LineUp, e => LineUpEditorScene.Build(e, content));
+        engine.RegisterScene(names.Friendly, e => FriendlyScene.Build(e, content));
+        engine.RegisterScene(names.Transfer, e => TransferScene.Build(e, content));
         engine.RegisterScene(ClubSceneNames.ChooseClub, e => ChooseClubScene.Build(e, content));
     }
 }

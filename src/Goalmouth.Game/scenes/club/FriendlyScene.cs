@@ -40,7 +40,7 @@ public static class FriendlyScene
         var root = el.Screen("friendly picker", opaque: false);
         var picker = root.AddComponent<ListFriendly>();
         picker.lettering = lettering;
-        picker.nextScene = ClubSceneNames.LineUp;
+        picker.nextScene = content.Names.LineUp;
 
         var mesh = KitPreview.BuildMesh();
         picker.tt1 = Panel(engine, el, root, "side 1", HumanTitle, new Vector2(24f, -24f), TopLeft, mesh);
@@ -59,7 +59,7 @@ public static class FriendlyScene
         el.Button("play", root, BottomCentre, who, new Vector2(-95f, 30f), PlayLabel, ClubScreenElements.NavigationColour, picker.PlayGame);
         el.Button("simulate", root, BottomCentre, who, new Vector2(95f, 30f), SimulateLabel, ClubScreenElements.NavigationColour, picker.SimulateGame);
         picker.NextN = el.Button("continue", root, BottomRight, who, new Vector2(-24f, 30f), ContinueLabel, ClubScreenElements.ActionColour, picker.NextNn);
-        el.Button("back", root, BottomLeft, who, new Vector2(24f, 30f), BackLabel, ClubScreenElements.NavigationColour, el.Open(ClubSceneNames.Menu));
+        el.Button("back", root, BottomLeft, who, new Vector2(24f, 30f), BackLabel, ClubScreenElements.NavigationColour, el.Open(content.Names.Menu));
         return picker;
     }
 

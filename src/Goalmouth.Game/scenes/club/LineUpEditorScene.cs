@@ -37,7 +37,7 @@ public static class LineUpEditorScene
         var root = el.Screen("line-up editor");
         var editor = root.AddComponent<LineUpFriend>();
         var back = root.AddComponent<SceneInLineUp>();
-        back.open = [ClubSceneNames.Friendly, ClubSceneNames.Season];
+        back.open = [content.Names.Friendly, ClubSceneNames.CareerHome(engine, content.Names)];
 
         editor.Clubb = el.Header("club", root, TopLeft, new Vector2(400f, 64f), new Vector2(20f, -16f));
         for (int r = 0; r < Squad.RoleCount; r++)
@@ -88,7 +88,7 @@ public static class LineUpEditorScene
         editor.buttonSave = el.Button("save button", root, TopRight, buttonSize, new Vector2(-40f, -395f), SaveLabel, ClubScreenElements.NavigationColour, editor.SaveeS);
         editor.buttonLoad = el.Button("load button", root, TopRight, buttonSize, new Vector2(-40f, -450f), LoadLabel, ClubScreenElements.NavigationColour, editor.LoaddS);
         el.Button("back button", root, BottomRight, buttonSize, new Vector2(-40f, 86f), BackLabel, ClubScreenElements.NavigationColour, back.TroLai);
-        el.Button("play button", root, BottomRight, buttonSize, new Vector2(-40f, 30f), PlayLabel, ClubScreenElements.ActionColour, el.Open(MatchScene.Name));
+        el.Button("play button", root, BottomRight, buttonSize, new Vector2(-40f, 30f), PlayLabel, ClubScreenElements.ActionColour, el.Open(content.Names.Match));
         extras.SetActive(false);
 
         var message = ui.Element("message", root, TopCentre, new Vector2(460f, 56f), new Vector2(60f, -20f)).GameObject;

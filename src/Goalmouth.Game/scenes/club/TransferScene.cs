@@ -54,7 +54,7 @@ public static class TransferScene
         screen.buttonSell.SetActive(false);
 
         el.Button("extra list", root, BottomLeft, new Vector2(300f, 46f), new Vector2(20f, 24f), ExtraListLabel, ClubScreenElements.NavigationColour, screen.SapVaoExtraList);
-        el.Button("back", root, BottomRight, new Vector2(170f, 46f), new Vector2(-20f, 24f), BackLabel, ClubScreenElements.NavigationColour, el.Open(ClubSceneNames.Season));
+        el.Button("back", root, BottomRight, new Vector2(170f, 46f), new Vector2(-20f, 24f), BackLabel, ClubScreenElements.NavigationColour, el.Open(ClubSceneNames.CareerHome(engine, content.Names)));
         screen.DetailCT = card;
         return screen;
     }

@@ -1,0 +1,145 @@
+using System.Numerics;
+using Goalmouth.Game.club;
+using Goalmouth.Game.competitions;
+using Goalmouth.Game.match;
+using Goalmouth.Game.scenes;
+using Goalmouth.Game.scenes.club;
+using Goalmouth.Platform.Hosting;
+using Goalmouth.Platform.Input;
+using Goalmouth.Platform.Scene;
+using Goalmouth.Platform.UI;
+using static Goalmouth.Game.scenes.MatchHudElements;
+
+namespace Goalmouth.Game.Tests.ClubScreens;
+
+/// <summary>
+/// A scripted run through the real screens with pointer presses and drags only: a career club is
+/// chosen, a player bought, dragged into the eleven in the line-up editor and saved; the editor
+/// reopens and loads him back; then a friendly is picked from the main menu and played to its end
+/// with the computer on both sides, its end-of-period screens continued with the pointer.
+/// </summary>
+public class ScriptedClubFlowTests
+{
+    /// <summary>
+    /// Stands in for the season menu, which this build does not have yet: its buttons lead to the
+    /// transfer market, to the line-up editor of the career club's next league match (leaving in
+    /// the store and the roster what the season menu and the next-match screen leave), and to the
+    /// main menu.
+    /// </summary>
+    static void SeasonMenuStandIn(Engine engine)
+    {
+        var ui = new MatchHudElements(engine);
+        var root = engine.CreateObject("season menu stand-in");
+        root.AddComponent<Canvas>();
+        root.AddComponent<RectTransform>();
+        var scenes = ClubScreensFixture.Scenes;
+        var size = new Vector2(300f, 60f);
+        ui.Button("stand-in transfers", root, TopLeft, size, new Vector2(40f, -40f), "TRANSFERS", default, () => engine.LoadScene(scenes.Transfer));
+        ui.Button("stand-in line-up", root, TopLeft, size, new Vector2(40f, -120f), "NEXT MATCH", default, () =>
+        {
+            var store = engine.Store;
+            int club = PreferenceKeys.TeamToPlay.Get(store);
+            RosterBuilder.Existing(engine)!.ChonTeamChoLeague(club / ALLTem.ClubsPerBlock);
+            PreferenceKeys.Trophy.Set(store, 1);
+            PreferenceKeys.IsTest.Set(store, 0);
+            PreferenceKeys.Select1.Set(store, club % ALLTem.ClubsPerBlock);
+            engine.LoadScene(scenes.LineUp);
+        });
+        ui.Button("stand-in menu", root, TopLeft, size, new Vector2(40f, -200f), "MENU", default, () => engine.LoadScene(scenes.Menu));
+    }
+
+    static void Press(ClubScreensFixture f, string name, float thenSeconds = 0.5f)
+    {
+        f.Click(name);
+        f.Host.RunSeconds(thenSeconds);
+    }
+
+    [Fact]
+    public void Choose_a_club_buy_a_player_put_him_in_the_eleven_save_reload_then_play_a_friendly_to_its_end()
+    {
+        using var f = new ClubScreensFixture();
+        var scenes = ClubScreensFixture.Scenes;
+        f.Engine.RegisterScene(scenes.Season, SeasonMenuStandIn);
+
+        // The career club.
+        f.Open(ClubSceneNames.ChooseClub);
+        Press(f, "club 3");
+        Press(f, "ok");
+        Assert.Equal(scenes.Season, f.Engine.ActiveScene);
+        Assert.Equal(3, PreferenceKeys.TeamToPlay.Get(f.Store));
+
+        // A player from club 1's list.
+        Press(f, "stand-in transfers");
+        Press(f, "club 1");
+        Press(f, "row 2");
+        Press(f, "buy");
+        var bought = Assert.Single(f.Pool.cauthuE)!;
+        string boughtName = Squad.RecordOf(bought)!.tenHT;
+        Assert.True(PreferenceKeys.Gold.Get(f.Store) < f.Settings.DefaultGold);
+        Press(f, "back");
+        Assert.Equal(scenes.Season, f.Engine.ActiveScene);
+
+        // Into the eleven, saved.
+        Press(f, "stand-in line-up");
+        Assert.Equal(scenes.LineUp, f.Engine.ActiveScene);
+        Assert.Same(bought, f.LineUp(3).CaT[Squad.FirstExtraSlot]);
+        Press(f, "extra button");
+        f.DragPointer(ClubScreensFixture.Centre(f.Find("tag 20")), ClubScreensFixture.Centre(f.Find("tag 4")));
+        Assert.Same(bought, f.LineUp(3).CaT[4]);
+        Press(f, "save button");
+        Press(f, "back button");
+        Assert.Equal(scenes.Season, f.Engine.ActiveScene);
+
+        // A new editor opens in the default order; loading finds him in the eleven again.
+        Press(f, "stand-in line-up");
+        Assert.Same(bought, f.LineUp(3).CaT[Squad.FirstExtraSlot]);
+        Press(f, "load button");
+        Assert.Same(bought, f.LineUp(3).CaT[4]);
+        Assert.Equal(boughtName, ClubScreensFixture.Text(f.Find("tag 4").Transform.GetChild(1).GetChild(0).GameObject));
+
+        // A friendly from the main menu, the computer on both sides.
+        Press(f, "back button");
+        Press(f, "stand-in menu");
+        Press(f, "friendly");
+        Assert.Equal(scenes.Friendly, f.Engine.ActiveScene);
+        Press(f, "club 0");
+        Press(f, "confirm 1");
+        Press(f, "club 5");
+        Press(f, "simulate");
+        Press(f, "continue");
+        Assert.Equal(scenes.LineUp, f.Engine.ActiveScene);
+        Assert.Null(f.TryFind("save button"));
+        Press(f, "play button", 0.1f);
+        Assert.Equal(scenes.Match, f.Engine.ActiveScene);
+
+        var match = f.Screen<MatchMa>();
+        Assert.True(match.team1!.GetComponent<ATeam>()!.Autom);
+        int continues = 0, escapes = 0;
+        bool Finished() => match.isEnd && !match.isStart && f.Engine.Time.TimeScale == 0f;
+        for (int frame = 0; frame < 60 * 60 * 30 && !Finished(); frame++)
+        {
+            bool frozen = !match.isStart && f.Engine.Time.TimeScale == 0f;
+            if (frozen && f.TryFind("continue") is { } next)
+            {
+                f.Click(next);
+                continues++;
+                continue;
+            }
+            if (frozen && f.TryFind("pause") is { } pause) f.Click(pause);
+            if (frozen && f.TryFind("continue") == null)
+            {
+                // The frozen screen's pause button opens nothing yet in this build; Escape shows its menu.
+                f.Host.Input.KeysDown.Add(Key.Escape);
+                f.Host.Step();
+                f.Host.Input.KeysDown.Remove(Key.Escape);
+                escapes++;
+            }
+            f.Host.Step();
+        }
+
+        var shown = f.TryFind("continue");
+        Assert.True(Finished(), $"not over: minute {f.Screen<PausM>().timer}, continues {continues}, escapes {escapes}, time scale {f.Engine.Time.TimeScale}, isStart {match.isStart}, continue {shown?.ActiveInHierarchy}, hovered {(shown == null ? "" : f.Engine.UI.Raycast(ClubScreensFixture.Centre(shown))?.Name)}");
+        Assert.InRange(continues, 1, 4);
+        Assert.True(match.goal1 != match.goal2 || match.goalPen1 != match.goalPen2, "a friendly is played to a winner");
+    }
+}
