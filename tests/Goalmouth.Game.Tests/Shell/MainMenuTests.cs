@@ -23,6 +23,14 @@ public class MainMenuTests
 
     [Theory]
     [MemberData(nameof(NotBuiltButtons))]
+    // The scene list has the friendly picker; the season menu is not built yet.
+    public static TheoryData<string, Func<SceneNames, string>> SceneButtonsNotBuilt => new()
+    {
+        { MainMenuScene.CareerLabel, n => n.Season },
+    };
+
+    [Theory]
+    [MemberData(nameof(SceneButtonsNotBuilt))]
     public void A_button_to_a_scene_not_built_is_greyed_says_coming_and_does_nothing(string label, Func<SceneNames, string> scene)
     {
         var w = new MenuWorld();
@@ -131,6 +139,7 @@ public class MainMenuTests
         w.Press(Key.Down);
         var navigator = w.Engine.FindObjectOfType<MenuNavigator>()!;
         Assert.Equal(MainMenuScene.CareerLabel, MenuWorld.LabelOf(navigator.Focused!));
+        Assert.Equal(MainMenuScene.FriendlyLabel, MenuWorld.LabelOf(navigator.Focused!));
         w.Press(Key.Down);
         Assert.Equal(MainMenuScene.SettingsLabel, MenuWorld.LabelOf(navigator.Focused!));
         w.Press(Key.Down);
@@ -151,6 +160,7 @@ public class MainMenuTests
         // Wrapping from the first button back to the last one (quit).
         w.Press(Key.Down);
         Assert.Equal(MainMenuScene.CareerLabel, MenuWorld.LabelOf(navigator.Focused!));
+        Assert.Equal(MainMenuScene.FriendlyLabel, MenuWorld.LabelOf(navigator.Focused!));
         w.Press(Key.Up);
         Assert.Equal(MainMenuScene.QuitLabel, MenuWorld.LabelOf(navigator.Focused!));
     }
