@@ -68,6 +68,7 @@ public class CommandLineContractTests
         { "trace", "--home", ["trace", "--home", "80", "--away", "1"] },
         { "trace", "--away", ["trace", "--home", "0", "--away", "80"] },
         { "season", "--club", ["season", "--club", "80"] },
+        { "lineup", "--club", ["lineup", "--club", "80", "--headless"] },
     };
 
     static readonly string[] ClubOptionNames = ["--home", "--away", "--club"];
