@@ -1,7 +1,7 @@
 using System.CommandLine;
 using Goalmouth.Game.club;
 using Goalmouth.Game.competitions;
-using Goalmouth.Game.scenes.club;
+using Goalmouth.Game.scenes.Club;
 
 namespace Goalmouth.App;
 

@@ -1,5 +1,5 @@
 using System.CommandLine;
-using Goalmouth.Game.scenes.club;
+using Goalmouth.Game.scenes.Club;
 
 namespace Goalmouth.App;
 

@@ -48,7 +48,7 @@ public static class GameScenes
         CupCalendarScene.Register(engine, content);
         Career.LeagueCalendarScene.Register(engine, content);
         Career.SeasonScene.Register(engine, content);
-        club.ClubScenes.Register(engine, content);
+        Club.ClubScenes.Register(engine, content);
     }
 
     /// <summary>The first scene: the main menu.</summary>

@@ -2,7 +2,7 @@ using System.Numerics;
 using Goalmouth.Game.club;
 using Goalmouth.Game.competitions;
 using Goalmouth.Game.match;
-using Goalmouth.Game.scenes.club;
+using Goalmouth.Game.scenes.Club;
 using Goalmouth.Platform.Rendering;
 
 namespace Goalmouth.Game.Tests.ClubScreens;
@@ -38,7 +38,7 @@ public class ClubPickerTests
 
         Assert.Equal(22, PreferenceKeys.TeamToPlay.Get(f.Store));
         Assert.Equal("", PreferenceKeys.ExtraCT[0].Get(f.Store));
-        Assert.Equal(ClubScreensFixture.Scenes.Menu, f.Engine.ActiveScene);
+        Assert.Equal(ClubSceneNames.CareerHome(f.Engine, ClubScreensFixture.Scenes), f.Engine.ActiveScene);
     }
 
     [Theory]
@@ -65,7 +65,7 @@ public class ClubPickerTests
         Assert.Equal(1, PreferenceKeys.WeekOfLeague.Get(f.Store));
         Assert.Equal("", PreferenceKeys.ExtraCT[0].Get(f.Store));
         Assert.Equal("", PreferenceKeys.Club.Tatic.For(f.Info(7).tenSave).Get(f.Store));
-        Assert.Equal(ClubScreensFixture.Scenes.Menu, f.Engine.ActiveScene);
+        Assert.Equal(ClubSceneNames.CareerHome(f.Engine, ClubScreensFixture.Scenes), f.Engine.ActiveScene);
     }
 
     [Fact]

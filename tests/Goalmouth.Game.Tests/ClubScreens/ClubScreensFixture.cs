@@ -5,7 +5,7 @@ using Goalmouth.Game.content;
 using Goalmouth.Game.match;
 using Goalmouth.Game.scenes;
 using Goalmouth.Game.presentation;
-using Goalmouth.Game.scenes.club;
+using Goalmouth.Game.scenes.Club;
 using Goalmouth.Platform.Hosting;
 using Goalmouth.Platform.Scene;
 using Goalmouth.Platform.Storage;

@@ -1,6 +1,6 @@
 using Goalmouth.Game.club;
 using Goalmouth.Game.competitions;
-using Goalmouth.Game.scenes.club;
+using Goalmouth.Game.scenes.Club;
 using Goalmouth.Platform.Scene;
 
 namespace Goalmouth.Game.Tests.ClubScreens;

@@ -3,7 +3,7 @@ using Goalmouth.Game.club;
 using Goalmouth.Game.competitions;
 using Goalmouth.Game.match;
 using Goalmouth.Game.scenes;
-using Goalmouth.Game.scenes.club;
+using Goalmouth.Game.scenes.Club;
 using Goalmouth.Platform.Hosting;
 using Goalmouth.Platform.Input;
 using Goalmouth.Platform.Scene;

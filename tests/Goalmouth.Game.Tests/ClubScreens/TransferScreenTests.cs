@@ -2,7 +2,7 @@ using System.Globalization;
 using Goalmouth.Game.club;
 using Goalmouth.Game.competitions;
 using Goalmouth.Game.content;
-using Goalmouth.Game.scenes.club;
+using Goalmouth.Game.scenes.Club;
 using Goalmouth.Platform.Scene;
 
 namespace Goalmouth.Game.Tests.ClubScreens;

@@ -15,25 +15,12 @@ public class MainMenuTests
         { MainMenuScene.FriendlyLabel, n => n.Friendly },
     };
 
-    // The season menu is built; the friendly picker is not yet.
-    public static TheoryData<string, Func<SceneNames, string>> NotBuiltButtons => new()
-    {
-        { MainMenuScene.FriendlyLabel, n => n.Friendly },
-    };
-
+    // Every scene of the menu's buttons is built now; a build of the menu alone still greys them.
     [Theory]
-    [MemberData(nameof(NotBuiltButtons))]
-    // The scene list has the friendly picker; the season menu is not built yet.
-    public static TheoryData<string, Func<SceneNames, string>> SceneButtonsNotBuilt => new()
-    {
-        { MainMenuScene.CareerLabel, n => n.Season },
-    };
-
-    [Theory]
-    [MemberData(nameof(SceneButtonsNotBuilt))]
+    [MemberData(nameof(SceneButtons))]
     public void A_button_to_a_scene_not_built_is_greyed_says_coming_and_does_nothing(string label, Func<SceneNames, string> scene)
     {
-        var w = new MenuWorld();
+        var w = new MenuWorld(menuOnly: true);
         var button = w.Button(label);
         Assert.False(button.Interactable);
         Assert.Equal(MenuLook.ComingLabel, MenuWorld.Note(button));
@@ -139,6 +126,7 @@ public class MainMenuTests
         w.Press(Key.Down);
         var navigator = w.Engine.FindObjectOfType<MenuNavigator>()!;
         Assert.Equal(MainMenuScene.CareerLabel, MenuWorld.LabelOf(navigator.Focused!));
+        w.Press(Key.Down);
         Assert.Equal(MainMenuScene.FriendlyLabel, MenuWorld.LabelOf(navigator.Focused!));
         w.Press(Key.Down);
         Assert.Equal(MainMenuScene.SettingsLabel, MenuWorld.LabelOf(navigator.Focused!));
@@ -160,7 +148,6 @@ public class MainMenuTests
         // Wrapping from the first button back to the last one (quit).
         w.Press(Key.Down);
         Assert.Equal(MainMenuScene.CareerLabel, MenuWorld.LabelOf(navigator.Focused!));
-        Assert.Equal(MainMenuScene.FriendlyLabel, MenuWorld.LabelOf(navigator.Focused!));
         w.Press(Key.Up);
         Assert.Equal(MainMenuScene.QuitLabel, MenuWorld.LabelOf(navigator.Focused!));
     }

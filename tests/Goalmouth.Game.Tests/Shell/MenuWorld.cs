@@ -17,12 +17,15 @@ namespace Goalmouth.Game.Tests.Shell;
 /// </summary>
 public sealed class MenuWorld
 {
-    public MenuWorld(IPreferenceStore? store = null, HeadlessServiceOptions? services = null, Action<Engine, GameSceneContent>? registerMore = null)
+    public MenuWorld(IPreferenceStore? store = null, HeadlessServiceOptions? services = null, Action<Engine, GameSceneContent>? registerMore = null,
+        bool menuOnly = false)
     {
         Store = store ?? new MemoryPreferenceStore();
         Engine = new Engine(new EngineOptions { Store = Store, Services = PlatformServices.CreateHeadless(services) });
         Content = new GameSceneContent(new ShellSettings(), null, MatchSceneContent.None, 0);
-        GameScenes.Register(Engine, Content);
+        // The menu alone shows what a build without the other scenes shows.
+        if (menuOnly) MainMenuScene.Register(Engine, Content);
+        else GameScenes.Register(Engine, Content);
         registerMore?.Invoke(Engine, Content);
         Host = new HeadlessHost(Engine);
         Engine.LoadSceneNow(GameScenes.First(Content));

@@ -5,7 +5,7 @@ using Goalmouth.Game.scenes;
 using Goalmouth.Platform.Hosting;
 using Goalmouth.Platform.Scene;
 
-namespace Goalmouth.Game.scenes.club;
+namespace Goalmouth.Game.scenes.Club;
 
 /// <summary>
 /// What the club scenes take from the content: the formations and their layout space, the letter

@@ -6,7 +6,7 @@ using Goalmouth.Platform.Rendering;
 using Goalmouth.Platform.Scene;
 using Goalmouth.Platform.UI;
 
-namespace Goalmouth.Game.scenes.club;
+namespace Goalmouth.Game.scenes.Club;
 
 /// <summary>
 /// The pickers' kit preview: a shirt and shorts with three material slots (0 a plain part, the

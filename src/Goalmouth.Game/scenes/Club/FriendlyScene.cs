@@ -7,7 +7,7 @@ using Goalmouth.Platform.Scene;
 using Goalmouth.Platform.UI;
 using static Goalmouth.Game.scenes.MatchHudElements;
 
-namespace Goalmouth.Game.scenes.club;
+namespace Goalmouth.Game.scenes.Club;
 
 /// <summary>
 /// The friendly picker scene: the block heading and the 20 club buttons in the middle, a panel

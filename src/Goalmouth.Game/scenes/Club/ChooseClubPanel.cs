@@ -6,7 +6,7 @@ using Goalmouth.Platform.Scene;
 using Goalmouth.Platform.UI;
 using static Goalmouth.Game.scenes.MatchHudElements;
 
-namespace Goalmouth.Game.scenes.club;
+namespace Goalmouth.Game.scenes.Club;
 
 /// <summary>
 /// The career club choice as a panel a scene can host (the season menu, or the stand-alone

@@ -6,7 +6,7 @@ using Goalmouth.Platform.Scene;
 using Goalmouth.Platform.UI;
 using static Goalmouth.Game.scenes.MatchHudElements;
 
-namespace Goalmouth.Game.scenes.club;
+namespace Goalmouth.Game.scenes.Club;
 
 /// <summary>What the club screens share: a canvas, club buttons with crests, a heading button, the gold display and navigation buttons.</summary>
 internal sealed class ClubScreenElements(Engine engine)

@@ -6,7 +6,7 @@ using Goalmouth.Platform.Scene;
 using Goalmouth.Platform.UI;
 using static Goalmouth.Game.scenes.MatchHudElements;
 
-namespace Goalmouth.Game.scenes.club;
+namespace Goalmouth.Game.scenes.Club;
 
 /// <summary>
 /// The line-up editor scene: the club header, the four role panels, the pitch drawing with its

@@ -6,7 +6,7 @@ using Goalmouth.Platform.Scene;
 using Goalmouth.Platform.UI;
 using static Goalmouth.Game.scenes.MatchHudElements;
 
-namespace Goalmouth.Game.scenes.club;
+namespace Goalmouth.Game.scenes.Club;
 
 /// <summary>
 /// The transfer market scene: the block heading and the 20 club buttons on the left, the
