@@ -20,7 +20,7 @@ public static class SeasonScene
     /// <summary>Labels.</summary>
     public const string Title = "SEASON", CalendarLabel = "CALENDAR", ClubLabel = "CLUB", BackLabel = "BACK", TransfersLabel = "TRANSFERS",
         NewSeasonText = "The league is over. Start the next season: the final places are kept for the cup, the results and scorers start afresh.",
-        NewSeasonLabel = "NEXT SEASON", CloseLabel = "CLOSE", NoCareerText = "No career club yet: choose one from the career's club choice.";
+        NewSeasonLabel = "NEXT SEASON", CloseLabel = "CLOSE", NoCareerText = "No career club yet: choose the club you will manage.", ChooseClubLabel = "CHOOSE CLUB";
 
     /// <summary>Registers the scene under the catalogue's name.</summary>
     public static void Register(Engine engine, GameSceneContent content)
@@ -50,7 +50,7 @@ public static class SeasonScene
         look.Text("name", calen, MenuLook.TopCentre, new Vector2(600f, 44f), new Vector2(0f, -200f), "", MenuLook.HeadingSize, bold: true);
         look.Text("next game", calen, MenuLook.TopCentre, new Vector2(600f, 40f), new Vector2(0f, -258f), "", MenuLook.HeadingSize).Color = MenuLook.FocusColour;
         season.Calen = calen;
-        season.noCareer = look.Text("no career", screen, MenuLook.Centre, new Vector2(900f, 60f), Vector2.Zero, NoCareerText, MenuLook.BodySize).GameObject;
+        season.noCareer = NoCareer(engine, look, screen);
 
         var card = ClubCard(look, screen);
         var size = new Vector2(260f, 64f);
@@ -67,6 +67,17 @@ public static class SeasonScene
         reset.SetActive(false);
         season.resetSeason = reset;
         return season;
+    }
+
+    // Without a career the menu would be a dead end: it leads to the club choice, which comes back here.
+    static GameObject NoCareer(Engine engine, MenuLook look, GameObject screen)
+    {
+        var panel = look.Element("no career", screen, MenuLook.Centre, new Vector2(900f, 160f), Vector2.Zero).GameObject;
+        look.Text("text", panel, MenuLook.TopCentre, new Vector2(900f, 60f), Vector2.Zero, NoCareerText, MenuLook.BodySize);
+        var choose = look.Button("choose club", panel, MenuLook.BottomCentre, new Vector2(300f, 64f), Vector2.Zero, ChooseClubLabel,
+            () => engine.LoadScene(Club.ClubSceneNames.ChooseClub), MenuLook.AccentColour);
+        if (!engine.HasScene(Club.ClubSceneNames.ChooseClub)) look.MarkComing(choose);
+        return panel;
     }
 
     // tenT: 0 the card; 0/0 header (0 crest, 1 name); 0/1 squad (0 formation holder: 0 quality bar holder, 1 label, 2 formation; 1 eleven; 2 bench);
