@@ -36,6 +36,15 @@ public static class SimulateJson
                 frames = r.Frames,
                 kickOffsAfterGoals = r.KickOffsAfterGoals,
                 stallGuardFirings = r.StallGuardFirings,
+                goals = r.GoalAnalyses.Select(g => new
+                {
+                    side = SideName(g.Side),
+                    ownGoal = g.OwnGoal,
+                    position = g.Position,
+                    flank = FlankName(g.Flank),
+                    lastTouches = new[] { g.LastTouch, g.TouchBefore }.Where(t => t != null).Select(t => new { side = SideName(t!.Side), name = t.Name, position = t.Position }),
+                }),
+                shootOutKicks = r.ShootOutKicks.Select(k => new { side = SideName(k.Side), scored = k.Scored, saved = k.Saved }),
             },
             wallSeconds = Math.Round(r.WallSeconds, 3),
         };
@@ -51,6 +60,11 @@ public static class SimulateJson
         _ => null,
     };
 
+    static string SideName(MatchSide side) => side == MatchSide.Home ? "home" : "away";
+
+    /// <summary>The JSON name of a flank.</summary>
+    public static string FlankName(Flank flank) => flank switch { Flank.Left => "left", Flank.Right => "right", _ => "centre" };
+
     static object Club(ClubResult c) => new { index = c.Index, name = c.Name, goals = c.Goals, shootout = c.Shootout };
 
     static object Side(SideStatistics s, int possession) => new
@@ -59,6 +73,12 @@ public static class SimulateJson
         shots = s.Shots,
         passes = s.Passes,
         passesCompleted = s.PassesCompleted,
+        passesIntercepted = s.PassesIntercepted,
+        passesWonBack = s.PassesWonBack,
+        passesOutOfPlay = s.PassesOutOfPlay,
+        completedPassMetres = Math.Round(s.CompletedPassMetres, 1),
+        offsideSituations = s.OffsideSituations,
+        attackersBeyondLine = s.AttackersBeyondLine,
         corners = s.Corners,
         throwIns = s.ThrowIns,
         goalKicks = s.GoalKicks,

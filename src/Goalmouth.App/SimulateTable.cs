@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using Goalmouth.Game.match;
 using Goalmouth.Game.scenes;
 
 namespace Goalmouth.App;
@@ -16,6 +17,16 @@ public sealed record SetSummary(BatchSet Set, int Matches, int Ended, double? Me
         ("shots", "shots"), ("fouls", "fouls"), ("yellowCards", "yellow cards"), ("redCards", "red cards"), ("offsides", "offsides"),
         ("freeKicks", "free kicks"), ("penalties", "penalties"),
     ];
+
+    /// <summary>Goals in play by the scorer's position label (own goals included), in label order.</summary>
+    public IReadOnlyDictionary<string, int> GoalsByPosition { get; init; } = new SortedDictionary<string, int>(StringComparer.Ordinal);
+    /// <summary>Own goals by the scorer's position label, in label order.</summary>
+    public IReadOnlyDictionary<string, int> OwnGoalsByPosition { get; init; } = new SortedDictionary<string, int>(StringComparer.Ordinal);
+    /// <summary>Metres covered by all completed passes, summed.</summary>
+    public double CompletedPassMetres { get; init; }
+
+    /// <summary>Flank pairs of position labels the table sets side by side, left first.</summary>
+    public static readonly IReadOnlyList<(string Left, string Right)> FlankPairs = [("LB", "RB"), ("LWB", "RWB"), ("LM", "RM"), ("LW", "RW")];
 
     /// <summary>Home possession outside this band in a match of evenly matched clubs gets a line of its own.</summary>
     public const int EvenPossessionLow = 35, EvenPossessionHigh = 65;
@@ -49,12 +60,36 @@ public sealed record SetSummary(BatchSet Set, int Matches, int Ended, double? Me
             ["offsides"] = Sum(s => s.Offsides),
             ["freeKicks"] = Sum(s => s.FreeKicks),
             ["penalties"] = Sum(s => s.Penalties),
+            ["passes"] = Sum(s => s.Passes),
+            ["passesCompleted"] = Sum(s => s.PassesCompleted),
+            ["passesIntercepted"] = Sum(s => s.PassesIntercepted),
+            ["passesWonBack"] = Sum(s => s.PassesWonBack),
+            ["passesOutOfPlay"] = Sum(s => s.PassesOutOfPlay),
+            ["offsideSituations"] = Sum(s => s.OffsideSituations),
+            ["attackersBeyondLine"] = Sum(s => s.AttackersBeyondLine),
+            ["goals"] = ended.Sum(r => r.Home.Goals + r.Away.Goals),
+            ["ownGoals"] = ended.Sum(r => r.Scorers.Count(g => g.OwnGoal)),
+            ["goalsLeft"] = ended.Sum(r => r.GoalAnalyses.Count(g => g.Flank == Flank.Left)),
+            ["goalsRight"] = ended.Sum(r => r.GoalAnalyses.Count(g => g.Flank == Flank.Right)),
+            ["shootOutKicks"] = ended.Sum(r => r.ShootOutKicks.Count),
+            ["shootOutScored"] = ended.Sum(r => r.ShootOutKicks.Count(k => k.Scored)),
+            ["shootOutSaved"] = ended.Sum(r => r.ShootOutKicks.Count(k => k.Saved)),
+            ["homeWins"] = ended.Count(r => r.Winner == MatchSide.Home),
+            ["draws"] = ended.Count(r => r.Winner == null),
+            ["awayWins"] = ended.Count(r => r.Winner == MatchSide.Away),
         };
+        static SortedDictionary<string, int> ByPosition(IEnumerable<GoalAnalysis> goals) =>
+            new(goals.GroupBy(g => g.Position).ToDictionary(g => g.Key, g => g.Count()), StringComparer.Ordinal);
         var possession = ended.Select(r => r.HomePossessionPercent).ToArray();
         return new SetSummary(set, mine.Length, ended.Length,
             ended.Length == 0 ? null : ended.Average(r => (double)(r.Home.Goals + r.Away.Goals)),
             possession.Length == 0 ? null : possession.Min(), possession.Length == 0 ? null : possession.Max(),
-            possession.Length == 0 ? null : possession.Average(), decisions, totals, problems);
+            possession.Length == 0 ? null : possession.Average(), decisions, totals, problems)
+        {
+            GoalsByPosition = ByPosition(ended.SelectMany(r => r.GoalAnalyses)),
+            OwnGoalsByPosition = ByPosition(ended.SelectMany(r => r.GoalAnalyses).Where(g => g.OwnGoal)),
+            CompletedPassMetres = ended.Sum(r => r.HomeStatistics.CompletedPassMetres + r.AwayStatistics.CompletedPassMetres),
+        };
     }
 }
 
@@ -85,6 +120,7 @@ public static class SimulateTable
             if (key == "yellowCards") rows.Add(("cards yellow/red", s => $"{s.Totals["yellowCards"]}/{s.Totals["redCards"]}"));
             else rows.Add((label, s => s.Totals[key].ToString(inv)));
         }
+        rows.AddRange(AnalysisRows(inv));
         int width = rows.Max(r => r.Label.Length);
         var text = new StringBuilder();
         text.Append(new string(' ', width)).Append("  ").AppendJoin("  ", sets.Select(s => s.Set.Name.PadLeft(ColumnWidth))).AppendLine();
@@ -94,6 +130,30 @@ public static class SimulateTable
             foreach (var problem in s.Problems) text.Append(s.Set.Name).Append(": ").AppendLine(problem);
         return text.ToString();
     }
+
+    // Shares and rates over the set: how passes ended, offsides, own goals, the flanks, shoot-out kicks and who won.
+    static IEnumerable<(string Label, Func<SetSummary, string> Cell)> AnalysisRows(CultureInfo inv)
+    {
+        static string Share(int part, int whole, CultureInfo inv) => whole == 0 ? "-" : (part * 100.0 / whole).ToString("0.0", inv) + "%";
+        string PerMatch(SetSummary s, string key) => s.Ended == 0 ? "-" : ((double)s.Totals[key] / s.Ended).ToString("0.00", inv);
+        int Failed(SetSummary s) => s.Totals["passesIntercepted"] + s.Totals["passesWonBack"] + s.Totals["passesOutOfPlay"];
+        yield return ("passes completed/intercepted/won back/out", s => $"{s.Totals["passesCompleted"]}/{s.Totals["passesIntercepted"]}/{s.Totals["passesWonBack"]}/{s.Totals["passesOutOfPlay"]}");
+        yield return ("pass completion (of passes)", s => Share(s.Totals["passesCompleted"], s.Totals["passes"], inv));
+        yield return ("interceptions (of passes not completed)", s => Share(s.Totals["passesIntercepted"], Failed(s), inv));
+        yield return ("completed pass mean metres", s => s.Totals["passesCompleted"] == 0 ? "-" : (s.CompletedPassMetres / s.Totals["passesCompleted"]).ToString("0.0", inv));
+        yield return ("offsides per match", s => PerMatch(s, "offsides"));
+        yield return ("passes with attackers offside per match", s => PerMatch(s, "offsideSituations"));
+        yield return ("own goals (of goals)", s => $"{s.Totals["ownGoals"]}/{s.Totals["goals"]} " + Share(s.Totals["ownGoals"], s.Totals["goals"], inv));
+        yield return ("own goals by CB/GK/other", s => $"{Count(s.OwnGoalsByPosition, "CB")}/{Count(s.OwnGoalsByPosition, "GK")}/{s.OwnGoalsByPosition.Where(p => p.Key is not ("CB" or "GK")).Sum(p => p.Value)}");
+        yield return ("goals left/right flank", s => $"{s.Totals["goalsLeft"]}/{s.Totals["goalsRight"]}");
+        foreach (var (left, right) in SetSummary.FlankPairs)
+            yield return ($"goals {left}/{right}", s => $"{Count(s.GoalsByPosition, left)}/{Count(s.GoalsByPosition, right)}");
+        yield return ("shoot-out kicks scored/saved/of", s => $"{s.Totals["shootOutScored"]}/{s.Totals["shootOutSaved"]}/{s.Totals["shootOutKicks"]}");
+        yield return ("shoot-out conversion", s => Share(s.Totals["shootOutScored"], s.Totals["shootOutKicks"], inv));
+        yield return ("wins home/draw/away", s => $"{s.Totals["homeWins"]}/{s.Totals["draws"]}/{s.Totals["awayWins"]}");
+    }
+
+    static int Count(IReadOnlyDictionary<string, int> byPosition, string position) => byPosition.TryGetValue(position, out int n) ? n : 0;
 
     /// <summary>One line per match: set, seed and the score line (or why there is none).</summary>
     public static string Lines(IEnumerable<BatchMatch> matches) => string.Concat(matches.Select(m =>
@@ -114,6 +174,9 @@ public static class SimulateTable
             homePossessionPercent = new { mean = s.HomePossessionMean is double p ? Math.Round(p, 2) : (double?)null, min = s.HomePossessionMin, max = s.HomePossessionMax },
             decidedBy = s.Set.KnockOut ? s.Decisions : null,
             totals = s.Totals,
+            goalsByPosition = s.GoalsByPosition,
+            ownGoalsByPosition = s.OwnGoalsByPosition,
+            completedPassMetres = Math.Round(s.CompletedPassMetres, 1),
             problems = s.Problems,
         }),
         matches = matches.Select(m => new

@@ -43,6 +43,12 @@ public sealed record MatchSimulationResult(
     /// <summary>Times the match's stall guard fired (each one a fault to find).</summary>
     public int StallGuardFirings { get; init; }
 
+    /// <summary>Every goal in play as the statistics observer saw it (scorer's position, last two touches).</summary>
+    public IReadOnlyList<GoalAnalysis> GoalAnalyses { get; init; } = [];
+
+    /// <summary>Every shoot-out kick as the statistics observer saw it.</summary>
+    public IReadOnlyList<ShootOutKickAnalysis> ShootOutKicks { get; init; } = [];
+
     /// <summary>The away side's share of possession in whole percent.</summary>
     public int AwayPossessionPercent => 100 - HomePossessionPercent;
 
@@ -84,6 +90,6 @@ public sealed record MatchSimulationResult(
         return new MatchSimulationResult(home, away, run.Options.KnockOut, ended, ended ? null : notEnded ?? "stopped before the end",
             decided, m?.Log.Goals.ToArray() ?? [], stats.Home, stats.Away, stats.HomePossessionPercent, stats.InPlaySeconds,
             run.Host.FramesRun, stats.KickOffsAfterGoals, wallSeconds)
-        { StallGuardFirings = run.StallGuardFirings };
+        { StallGuardFirings = run.StallGuardFirings, GoalAnalyses = stats.Goals.ToArray(), ShootOutKicks = stats.ShootOutKicks.ToArray() };
     }
 }

@@ -8,7 +8,8 @@ namespace Goalmouth.Game.scenes;
 // Kicks are told from the ball's motion: it leaves a holder's hands or feet with speed, or a
 // loose ball is struck harder in one step. A kick is a shot when the kicker's foot was set to
 // shoot or the ball heads into the mouth of the goal his side attacks from the attacking half;
-// any other kick is a pass, completed when the next touch is a teammate's.
+// any other kick is a pass, settled by the next touch: a teammate's completes it, an opponent's
+// intercepts it, the passer's own wins it back; play stopping first puts it out of play.
 public sealed partial class MatchStatistics
 {
     /// <summary>A loose ball whose horizontal speed grows by this much in one step was struck (m/s).</summary>
@@ -40,7 +41,7 @@ public sealed partial class MatchStatistics
         if (kicker != null && counted) Kicked(kicker, b.Transform.Position, flat);
         else if (holder != null && holder != heldBy) Received(holder);
 
-        if (!m.isPlay && wasPlay) ResolvePass(completed: false);
+        if (!m.isPlay && wasPlay && passer != null) ResolvePass(PassOutcome.OutOfPlay);
         shooterArmed = holder != null && ShootArmed(holder) ? holder : holder == null ? shooterArmed : null;
         heldBy = holder;
         lastFlatVelocity = flat;
@@ -57,6 +58,8 @@ public sealed partial class MatchStatistics
             Side(side)!.Passes++;
             passer = kicker;
             passerSide = side;
+            passFrom = at;
+            CountOffsideSituation(side, kicker, at);
         }
         shooterArmed = null;
     }
@@ -65,12 +68,14 @@ public sealed partial class MatchStatistics
     void Received(GameObject player)
     {
         if (passer == null) return;
-        ResolvePass(player != passer && SideOf(player) == passerSide);
+        var side = SideOf(player);
+        if (side == null) return;
+        ResolvePass(player == passer ? PassOutcome.WonBack : side == passerSide ? PassOutcome.Teammate : PassOutcome.Opponent);
     }
 
-    void ResolvePass(bool completed)
+    void ResolvePass(PassOutcome outcome)
     {
-        if (passer != null && completed) Side(passerSide)!.PassesCompleted++;
+        SettlePass(outcome);
         passer = null;
         passerSide = null;
     }

@@ -17,6 +17,18 @@ public sealed class SideStatistics
     public int Passes { get; internal set; }
     /// <summary>Passes whose next touch was a teammate's.</summary>
     public int PassesCompleted { get; internal set; }
+    /// <summary>Passes whose next touch was an opponent's.</summary>
+    public int PassesIntercepted { get; internal set; }
+    /// <summary>Passes whose next touch was the passer's own (a loose ball won back).</summary>
+    public int PassesWonBack { get; internal set; }
+    /// <summary>Passes after which play stopped before anyone touched the ball.</summary>
+    public int PassesOutOfPlay { get; internal set; }
+    /// <summary>Metres the completed passes covered along the ground, from the kick to the teammate's touch, summed.</summary>
+    public double CompletedPassMetres { get; internal set; }
+    /// <summary>Passes played with at least one teammate in the opponents' half, ahead of the ball and beyond the second-last opponent.</summary>
+    public int OffsideSituations { get; internal set; }
+    /// <summary>Teammates beyond that line, summed over the passes of <see cref="OffsideSituations"/>.</summary>
+    public int AttackersBeyondLine { get; internal set; }
     /// <summary>Corners awarded to this side.</summary>
     public int Corners { get; internal set; }
     /// <summary>Throw-ins awarded to this side.</summary>
@@ -113,6 +125,7 @@ public sealed partial class MatchStatistics : Behaviour
 
         if (m.SutLuanLuu) ShootOutSeen = true;
         CountKickOff(m, b);
+        ObserveTouches(m, b);
         ObserveKicks(m, b);
         CountSubstitutions();
         ReadLog(m);
@@ -165,7 +178,11 @@ public sealed partial class MatchStatistics : Behaviour
             var entry = entries[logRead];
             switch (entry.Kind)
             {
-                case MatchEventKind.Goal: goalSinceKickOff = true; break;
+                case MatchEventKind.Goal:
+                    goalSinceKickOff = true;
+                    AnalyseGoal(entry);
+                    break;
+                case MatchEventKind.ShootOutKick: AnalyseShootOutKick(entry); break;
                 case MatchEventKind.YellowCard: Of(entry.Side).YellowCards++; break;
                 case MatchEventKind.RedCard: Of(entry.Side).RedCards++; break;
                 case MatchEventKind.ThrowIn: Of(entry.Side).ThrowIns++; break;

@@ -30,10 +30,17 @@ public class WholeMatchTests
         foreach (var s in new[] { r.HomeStatistics, r.AwayStatistics })
         {
             Assert.InRange(s.PassesCompleted, 0, s.Passes);
+            // Every pass is settled one way, bar one still rolling at the end.
+            Assert.InRange(s.Passes - s.PassesCompleted - s.PassesIntercepted - s.PassesWonBack - s.PassesOutOfPlay, 0, 1);
+            Assert.InRange(s.AttackersBeyondLine, s.OffsideSituations, 10 * s.OffsideSituations);
             Assert.True(s.Shots >= 0 && s.RedCards <= s.YellowCards);
         }
         Assert.Equal(r.Home.Goals + r.Away.Goals, r.Scorers.Count);
         Assert.Equal(r.Home.Goals, r.Scorers.Count(g => g.Side == MatchSide.Home));
+        Assert.Equal(r.Scorers.Select(g => (g.Side, g.OwnGoal, g.Player?.vitri ?? "")), r.GoalAnalyses.Select(g => (g.Side, g.OwnGoal, g.Position)));
+        Assert.All(r.GoalAnalyses, g => Assert.NotNull(g.LastTouch));
+        Assert.Equal(((r.Home.Shootout ?? 0) + (r.Away.Shootout ?? 0)), r.ShootOutKicks.Count(k => k.Scored));
+        Assert.DoesNotContain(r.ShootOutKicks, k => k.Scored && k.Saved);
         Assert.True(r.InPlaySeconds > 0 && r.Frames > 0);
         Assert.True(r.KickOffsAfterGoals <= r.Home.Goals + r.Away.Goals);
     }
