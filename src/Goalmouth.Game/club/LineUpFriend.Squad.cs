@@ -33,17 +33,7 @@ public partial class LineUpFriend
     /// <summary>Redraws the four role panels from the role slots.</summary>
     public void SapRole()
     {
-        var squad = LineUp;
-        if (squad == null) return;
-        for (int r = 0; r < Role.Length && r < squad.rolee.Length; r++)
-        {
-            var panel = Role[r];
-            if (panel == null) continue;
-            int slot = squad.rolee[r];
-            var record = slot >= 0 && slot < squad.CaT.Length ? Squad.RecordOf(squad.CaT[slot]) : null;
-            if (record != null) LineUpInGame.FillCard(panel, squad, record);
-            else LineUpInGame.ClearCard(panel);
-        }
+        if (LineUp != null) LineUpInGame.DrawRoles(Role, LineUp);
     }
 
     /// <summary>

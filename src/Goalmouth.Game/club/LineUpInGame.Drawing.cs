@@ -47,11 +47,15 @@ public partial class LineUpInGame
     /// <summary>Redraws the four role panels from the role slots.</summary>
     public void SapRole()
     {
-        var squad = LineUp;
-        if (squad == null) return;
-        for (int r = 0; r < Role.Length && r < squad.rolee.Length; r++)
+        if (LineUp != null) DrawRoles(Role, LineUp);
+    }
+
+    // Both line-up screens show a role panel per role slot: the holder's card, or an empty one.
+    internal static void DrawRoles(GameObject?[] role, TeamLineUp squad)
+    {
+        for (int r = 0; r < role.Length && r < squad.rolee.Length; r++)
         {
-            var panel = Role[r];
+            var panel = role[r];
             if (panel == null) continue;
             int slot = squad.rolee[r];
             var record = slot >= 0 && slot < squad.CaT.Length ? Squad.RecordOf(squad.CaT[slot]) : null;
