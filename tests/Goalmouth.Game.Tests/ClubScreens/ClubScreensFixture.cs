@@ -53,6 +53,8 @@ public sealed class ClubScreensFixture : IDisposable
     public ClubScreensSettings Settings => scenes.Value.Settings;
     /// <summary>The scene catalogue.</summary>
     public static SceneNames Scenes => game.Value.Shell.Scenes;
+    /// <summary>The shell's settings.</summary>
+    public static ShellSettings Shell => game.Value.Shell;
     public static ClubsFile Clubs => clubs.Value;
 
     public GameObject Club(int index) => Roster.AllClub[index]!;

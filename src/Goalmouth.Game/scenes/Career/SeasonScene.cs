@@ -66,6 +66,7 @@ public static class SeasonScene
         look.Button("close", reset, MenuLook.BottomRight, new Vector2(300f, 64f), new Vector2(-30f, 24f), CloseLabel, () => reset.SetActive(false));
         reset.SetActive(false);
         season.resetSeason = reset;
+        ContinueGate.Place(look, content.Shell);
         return season;
     }
 
