@@ -28,9 +28,10 @@ public class PreferenceStoreBenchmarks
 
         fullStorePath = Path.Combine(folder, "full.db");
         using var full = SqlitePreferenceStore.Open(fullStorePath);
-        using (full.BeginBatch())
-            for (int i = 0; i < FullStoreKeys; i++)
-                full.SetInt("Player" + i + "Leaguegoal", i);
+        using var batch = full.BeginTransaction();
+        for (int i = 0; i < FullStoreKeys; i++)
+            full.SetInt("Player" + i + "Leaguegoal", i);
+        batch.Commit();
     }
 
     [GlobalCleanup]
@@ -47,9 +48,10 @@ public class PreferenceStoreBenchmarks
     public void BatchOfRoundResults()
     {
         int round = ++counter;
-        using (store.BeginBatch())
-            for (int i = 0; i < 150; i++)
-                store.SetInt("Club" + (i % 20) + "Leaguewin" + i, round);
+        using var batch = store.BeginTransaction();
+        for (int i = 0; i < 150; i++)
+            store.SetInt("Club" + (i % 20) + "Leaguewin" + i, round);
+        batch.Commit();
     }
 
     [Benchmark(Description = "GetInt")]

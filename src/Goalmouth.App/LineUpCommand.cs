@@ -28,10 +28,11 @@ public static class LineUpCommand
             {
                 if (friendly is int index)
                 {
-                    using var batch = store.BeginBatch();
+                    using var batch = store.BeginTransaction();
                     PreferenceKeys.Trophy.Set(store, 0);
                     PreferenceKeys.IsTest.Set(store, 0);
                     PreferenceKeys.Select1.Set(store, index);
+                    batch.Commit();
                     return null;
                 }
                 bool careerMatch = league || PreferenceKeys.Trophy.Get(store) != 0;
@@ -42,10 +43,11 @@ public static class LineUpCommand
                 roster.ChonTeamChoLeague(own / ALLTem.ClubsPerBlock);
                 if (league)
                 {
-                    using var batch = store.BeginBatch();
+                    using var batch = store.BeginTransaction();
                     PreferenceKeys.Trophy.Set(store, 1);
                     PreferenceKeys.IsTest.Set(store, 0);
                     PreferenceKeys.Select1.Set(store, own % ALLTem.ClubsPerBlock);
+                    batch.Commit();
                 }
                 return null;
             });

@@ -35,7 +35,7 @@ public static class RecordingFixture
     /// <summary>The store before the round: five rounds played, some tallies, a balance.</summary>
     public static void Seed(IPreferenceStore store)
     {
-        using var batch = store.BeginBatch();
+        using var batch = store.BeginTransaction();
         PreferenceKeys.WeekOfLeague.Set(store, Week);
         PreferenceKeys.WeekOfCup.Set(store, 2);
         PreferenceKeys.Gold.Set(store, 50_000_000);
@@ -46,6 +46,7 @@ public static class RecordingFixture
             for (int k = 0; k < keys.Count; k++) keys[k].For(Club(c)).Set(store, values[k]);
         }
         for (int p = 0; p < 40; p++) PreferenceKeys.Player.LeagueGoal.For(Player(p)).Set(store, p % 4);
+        batch.Commit();
     }
 
     static string Club(int c) => "Club" + c.ToString(CultureInfo.InvariantCulture) + "x";
@@ -91,6 +92,6 @@ sealed class PausingStore(IPreferenceStore inner, int stopAt) : IPreferenceStore
     public void SetString(string key, string value) { PauseIfAt(); inner.SetString(key, value); }
     public void DeleteKey(string key) { PauseIfAt(); inner.DeleteKey(key); }
     public void DeleteAll() { PauseIfAt(); inner.DeleteAll(); }
-    public IDisposable BeginBatch() => inner.BeginBatch();
+    public IPreferenceTransaction BeginTransaction() => inner.BeginTransaction();
     public void Dispose() { }
 }

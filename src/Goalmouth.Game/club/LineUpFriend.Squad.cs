@@ -86,12 +86,13 @@ public partial class LineUpFriend
         if (squad == null || info == null || info.tenSave.Length == 0) return;
         savee = loadd;
         var store = Engine.Store;
-        using (store.BeginBatch())
+        using (var batch = store.BeginTransaction())
         {
             PreferenceKeys.Club.Tatic.For(info.tenSave).Set(store, savee);
             PreferenceKeys.Club.Formation.For(info.tenSave).Set(store, DoH);
             var roles = PreferenceKeys.Club.Roles;
             for (int r = 0; r < roles.Count && r < squad.rolee.Length; r++) roles[r].For(info.tenSave).Set(store, squad.rolee[r]);
+            batch.Commit();
         }
         ThongBao(SavedMessage);
     }

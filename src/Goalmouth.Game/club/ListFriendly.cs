@@ -142,11 +142,12 @@ public sealed partial class ListFriendly : Behaviour
         if (te2.GetComponent<ATeam>() is { } side2) side2.AI = false;
         if (te2.GetComponent<TeamLineUp>() is { } squad2) squad2.Home = false;
         var store = Engine.Store;
-        using var batch = store.BeginBatch();
+        using var batch = store.BeginTransaction();
         PreferenceKeys.IsTest.Set(store, 0);
         PreferenceKeys.Trophy.Set(store, SelectTeam.FriendlyKind);
         PreferenceKeys.MathIsKnockOut.Set(store, 1);
         PreferenceKeys.MathIsFinal.Set(store, 1);
+        batch.Commit();
     }
 
     /// <summary>The continue button: the friendly is readied and the line-up editor opens.</summary>

@@ -60,13 +60,14 @@ public sealed class TeamExtra : Behaviour
             if (tenCT[k].Length != 0 && wanted[tenCT[k]] is { } found && !cauthuE.Contains(found)) cauthuE.Add(found);
         // A dropped name must not leave a gap: the next purchase is stored under the pool's size,
         // which would otherwise overwrite a kept name. The keys are rewritten in pool order.
-        using (store.BeginBatch())
+        using (var batch = store.BeginTransaction())
         {
             for (int k = 0; k < Capacity; k++)
             {
                 tenCT[k] = k < cauthuE.Count ? Squad.RecordOf(cauthuE[k])?.ten ?? "" : "";
                 keys[k].Set(store, tenCT[k]);
             }
+            batch.Commit();
         }
 
         var records = cauthuE.Select(Squad.RecordOf).ToList();
@@ -82,8 +83,9 @@ public sealed class TeamExtra : Behaviour
         var keys = PreferenceKeys.ExtraCT.All;
         for (int k = 0; k < Capacity; k++) tenCT[k] = keys[k].Get(store);
         ExtraPoolRules.CloseGap(tenCT);
-        using var batch = store.BeginBatch();
+        using var batch = store.BeginTransaction();
         for (int k = 0; k < Capacity; k++) keys[k].Set(store, tenCT[k]);
+        batch.Commit();
     }
 
     /// <summary>Forgets every bought player: the nine stored names, the loaded names and the pool.</summary>

@@ -55,10 +55,11 @@ public partial class Transferr
         int price = TransferRules.BuyingPrice(record.value);
         if (pool.cauthuE.Count >= TeamExtra.Capacity || pool.Holds(CauT) || Finance.vang < price) return;
         var store = Engine.Store;
-        using (store.BeginBatch())
+        using (var batch = store.BeginTransaction())
         {
             PreferenceKeys.ExtraCT[pool.cauthuE.Count].Set(store, record.ten);
             Finance.SetGold(-price);
+            batch.Commit();
         }
         pool.cauthuE.Add(CauT);
         CTdc.Remove(CauT);
@@ -80,13 +81,14 @@ public partial class Transferr
         var record = Squad.RecordOf(CauT);
         if (pool == null || Finance == null || record == null || !pool.Holds(CauT)) return;
         var store = Engine.Store;
-        using (store.BeginBatch())
+        using (var batch = store.BeginTransaction())
         {
             PreferenceKeys.ExtraCT[pool.cauthuE.IndexOf(CauT)].Set(store, "");
             Finance.SetGold(TransferRules.SellingPrice(record.value));
             pool.cauthuE.Remove(CauT);
             pool.BanCauThu();
             ClubAt(doiA)?.XoaSaveTatic();
+            batch.Commit();
         }
         SapVaoExtraList();
         buttonSell?.SetActive(false);

@@ -17,10 +17,11 @@ public sealed class trainning : Behaviour
     {
         var store = Engine.Store;
         if (!PreferenceKeys.TeamToPlay.Has(store)) return;
-        using (store.BeginBatch())
+        using (var batch = store.BeginTransaction())
         {
             PreferenceKeys.Select1.Set(store, PreferenceKeys.TeamToPlay.Get(store));
             PreferenceKeys.IsTest.Set(store, 1);
+            batch.Commit();
         }
         if (ten.Length != 0 && Engine.HasScene(ten)) Engine.LoadScene(ten);
     }

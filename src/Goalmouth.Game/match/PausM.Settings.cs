@@ -66,11 +66,12 @@ public partial class PausM
     {
         var store = Engine.Store;
         const float tenths = PreferenceKeys.Settings.TenthsPerUnit;
-        using (store.BeginBatch())
+        using (var batch = store.BeginTransaction())
         {
             PreferenceKeys.Settings.CameraDis.Set(store, Lens?.FieldOfViewDegrees ?? fieldView);
             PreferenceKeys.Settings.LightGame.Set(store, (AnhSang?.Intensity ?? intens / tenths) * tenths);
             PreferenceKeys.Settings.Volume.Set(store, Engine.Audio.ListenerVolume * tenths);
+            batch.Commit();
         }
     }
 

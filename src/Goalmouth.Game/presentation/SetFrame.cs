@@ -118,11 +118,12 @@ public sealed class SetFrame : Behaviour
     public void CloseQuality()
     {
         var store = Engine.Store;
-        using (store.BeginBatch())
+        using (var batch = store.BeginTransaction())
         {
             PreferenceKeys.Settings.QualityGame.Set(store, quality);
             PreferenceKeys.Settings.AA.Set(store, aa);
             PreferenceKeys.Settings.TextMax.Set(store, textt);
+            batch.Commit();
         }
         // Applying at once as well keeps the window in step with what the screen showed.
         ChinhQuality();

@@ -64,8 +64,11 @@ public static class CareerRound
             if (week > CompetitionWeeks.FinalWeek) throw new InvalidOperationException($"The cup is over (\"WeekOfCup\" is {week}).");
             PreferenceKeys.LeagueOrCup.Set(store, 0);
             CupCalendarState cup;
-            using (store.BeginBatch())
+            using (var batch = store.BeginTransaction())
+            {
                 cup = CupCalendar.Open(store, CupRoster.ClubsOf(roster), engine.Random);
+                batch.Commit();
+            }
             CupRoster.TakeCupClubs(roster, cup.Entrants);
             ReadAsTheCalendarDoes<ChisoCup>(roster, roster.Team.Take(cup.Entrants.ClubOfSlot.Count), store);
             if (!cup.CoMyTeam)
@@ -130,7 +133,7 @@ public static class CareerRound
     static void ReadAsTheCalendarDoes<TRecord>(ALLTem roster, IEnumerable<Platform.Scene.GameObject?> clubs, IPreferenceStore store)
         where TRecord : Platform.Scene.Behaviour
     {
-        using var batch = store.BeginBatch();
+        using var batch = store.BeginTransaction();
         foreach (var club in clubs)
         {
             switch (club?.GetComponent<TRecord>())
@@ -150,5 +153,6 @@ public static class CareerRound
             if (typeof(TRecord) == typeof(ChisoLeague)) bought?.GetComponent<goalLeague>()?.GetChiso();
             else bought?.GetComponent<goalCup>()?.GetChiso();
         }
+        batch.Commit();
     }
 }

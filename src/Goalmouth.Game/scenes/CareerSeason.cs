@@ -64,10 +64,11 @@ public static class CareerSeason
         var weeks = (PreferenceKeys.WeekOfLeague.Get(store), PreferenceKeys.WeekOfCup.Get(store));
         if (weeks.Item2 > CompetitionWeeks.FinalWeek)
         {
-            using (store.BeginBatch())
+            using (var batch = store.BeginTransaction())
             {
                 var cup = CupCalendar.Open(store, new CupClubs(c => clubs[c].tenSave, c => clubs[c].power, club.ALLTem.ClubsPerBlock), new GameRandom(seed));
                 if (cup.Bracket?.Champion is int slot) cupWinner = clubs[cup.Entrants.ClubOfSlot[slot]].tenSave;
+                batch.Commit();
             }
         }
 

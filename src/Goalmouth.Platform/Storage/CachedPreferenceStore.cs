@@ -8,7 +8,11 @@ namespace Goalmouth.Platform.Storage;
 public abstract class CachedPreferenceStore : IPreferenceStore
 {
     private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
-    private int _batchDepth;
+    // The value each key had before the open transaction first changed it (absent: no entry in
+    // _values), so an abandoned transaction can put reads back as they were.
+    private readonly Dictionary<string, PreferenceValue?> _before = new(StringComparer.Ordinal);
+    private int _depth;
+    private bool _abandoned;
     private bool _disposed;
 
     /// <summary>Fills the table from the backing store when it opens.</summary>
@@ -65,6 +69,7 @@ public abstract class CachedPreferenceStore : IPreferenceStore
         if (!_values.ContainsKey(key))
             return;
         PersistDelete(key);
+        Remember(key);
         _values.Remove(key);
     }
 
@@ -73,24 +78,57 @@ public abstract class CachedPreferenceStore : IPreferenceStore
     {
         ThrowIfDisposed();
         PersistDeleteAll();
+        foreach (var key in _values.Keys)
+            Remember(key);
         _values.Clear();
     }
 
     /// <inheritdoc/>
-    public IDisposable BeginBatch()
+    public IPreferenceTransaction BeginTransaction()
     {
         ThrowIfDisposed();
-        if (_batchDepth++ == 0)
+        if (_depth == 0)
+        {
             BeginPersistBatch();
-        return new BatchScope(this);
+            _before.Clear();
+            _abandoned = false;
+        }
+        _depth++;
+        return new Transaction(this);
     }
 
-    private void EndBatch()
+    private void EndTransaction(bool committed)
     {
-        if (_disposed || _batchDepth == 0)
+        if (_disposed || _depth == 0)
             return;
-        if (--_batchDepth == 0)
-            EndPersistBatch();
+        if (!committed)
+            _abandoned = true;
+        if (--_depth > 0)
+            return;
+        if (_abandoned)
+            RollBack();
+        else
+        {
+            _before.Clear();
+            CommitPersistBatch();
+        }
+    }
+
+    private void RollBack()
+    {
+        foreach (var (key, value) in _before)
+        {
+            if (value is { } v) _values[key] = v;
+            else _values.Remove(key);
+        }
+        _before.Clear();
+        RollbackPersistBatch();
+    }
+
+    private void Remember(string key)
+    {
+        if (_depth > 0 && !_before.ContainsKey(key))
+            _before[key] = _values.TryGetValue(key, out var old) ? old : null;
     }
 
     private bool TryRead(string key, out PreferenceValue value)
@@ -107,6 +145,7 @@ public abstract class CachedPreferenceStore : IPreferenceStore
         if (_values.TryGetValue(key, out var old) && old.Equals(value))
             return;
         PersistWrite(key, value);
+        Remember(key);
         _values[key] = value;
     }
 
@@ -123,9 +162,12 @@ public abstract class CachedPreferenceStore : IPreferenceStore
     protected abstract void BeginPersistBatch();
 
     /// <summary>Commits the grouped writes.</summary>
-    protected abstract void EndPersistBatch();
+    protected abstract void CommitPersistBatch();
 
-    /// <summary>Releases the backing store; an open batch is committed first.</summary>
+    /// <summary>Discards the grouped writes; the read table has already been put back.</summary>
+    protected abstract void RollbackPersistBatch();
+
+    /// <summary>Releases the backing store.</summary>
     protected abstract void Close();
 
     private void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(_disposed, this);
@@ -137,10 +179,11 @@ public abstract class CachedPreferenceStore : IPreferenceStore
             return;
         try
         {
-            if (_batchDepth > 0)
+            // A transaction still open here was never committed.
+            if (_depth > 0)
             {
-                _batchDepth = 0;
-                EndPersistBatch();
+                _depth = 0;
+                RollBack();
             }
         }
         finally
@@ -151,13 +194,22 @@ public abstract class CachedPreferenceStore : IPreferenceStore
         }
     }
 
-    private sealed class BatchScope(CachedPreferenceStore store) : IDisposable
+    private sealed class Transaction(CachedPreferenceStore store) : IPreferenceTransaction
     {
         private CachedPreferenceStore? _store = store;
 
+        public void Commit()
+        {
+            var owner = _store ?? throw new InvalidOperationException("This transaction has already ended.");
+            if (owner._abandoned)
+                throw new InvalidOperationException("An inner transaction was abandoned, so this one cannot commit.");
+            _store = null;
+            owner.EndTransaction(committed: true);
+        }
+
         public void Dispose()
         {
-            _store?.EndBatch();
+            _store?.EndTransaction(committed: false);
             _store = null;
         }
     }

@@ -36,10 +36,12 @@ public interface IPreferenceStore : IDisposable
     void DeleteAll();
 
     /// <summary>
-    /// Groups the writes made until the returned scope is disposed into one commit: they become
-    /// durable together (all or none after a crash) and cost one disk sync instead of one each.
-    /// Reads see every write at once, inside the scope or not. Scopes may nest; the outermost
-    /// one commits.
+    /// Groups the writes made until <see cref="IPreferenceTransaction.Commit"/> into one commit:
+    /// they become durable together (all or none, after a crash too) and cost one disk sync
+    /// instead of one each. Reads see every write at once. Disposing the transaction without
+    /// committing it (an exception on the way, typically) undoes its writes, in the file and in
+    /// reads. Transactions may nest; the outermost one commits, and an inner one abandoned
+    /// abandons the whole.
     /// </summary>
-    IDisposable BeginBatch();
+    IPreferenceTransaction BeginTransaction();
 }

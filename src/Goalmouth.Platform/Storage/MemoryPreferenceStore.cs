@@ -6,8 +6,11 @@ namespace Goalmouth.Platform.Storage;
 /// </summary>
 public sealed class MemoryPreferenceStore : CachedPreferenceStore
 {
-    /// <summary>Number of outermost batches committed, so tests can check that an operation was grouped.</summary>
+    /// <summary>Number of outermost transactions committed, so tests can check that an operation was grouped.</summary>
     public int BatchesCommitted { get; private set; }
+
+    /// <summary>Number of outermost transactions abandoned and undone.</summary>
+    public int BatchesRolledBack { get; private set; }
 
     /// <inheritdoc/>
     protected override void PersistWrite(string key, PreferenceValue value) { }
@@ -22,7 +25,10 @@ public sealed class MemoryPreferenceStore : CachedPreferenceStore
     protected override void BeginPersistBatch() { }
 
     /// <inheritdoc/>
-    protected override void EndPersistBatch() => BatchesCommitted++;
+    protected override void CommitPersistBatch() => BatchesCommitted++;
+
+    /// <inheritdoc/>
+    protected override void RollbackPersistBatch() => BatchesRolledBack++;
 
     /// <inheritdoc/>
     protected override void Close() { }

@@ -10,7 +10,7 @@ namespace Goalmouth.Platform.Storage;
 /// <remarks>
 /// Durability: WAL journal with synchronous FULL, so every commit is synced to disk before it
 /// returns (NORMAL would keep the file consistent but could lose the last writes on power loss,
-/// and the game never flushes on its own). Use <see cref="IPreferenceStore.BeginBatch"/> where
+/// and the game never flushes on its own). Use <see cref="IPreferenceStore.BeginTransaction"/> where
 /// many keys change together, to pay one sync.
 /// The file is opened with an exclusive lock for the whole run: the read table is only correct
 /// while this process is the file's single writer, so a second running copy is refused.
@@ -319,7 +319,7 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore
     }
 
     /// <inheritdoc/>
-    protected override void EndPersistBatch()
+    protected override void CommitPersistBatch()
     {
         var batch = _batch;
         _batch = null;
@@ -336,6 +336,30 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore
             try { batch.Rollback(); } catch (SqliteException) { }
             ReplaceAll(ReadAll(_connection, FilePath));
             throw new PreferenceStoreException(FilePath, "saving a batch of changes failed: " + Describe(e), e);
+        }
+        finally
+        {
+            batch.Dispose();
+        }
+    }
+
+    /// <inheritdoc/>
+    protected override void RollbackPersistBatch()
+    {
+        var batch = _batch;
+        _batch = null;
+        SetTransaction(null);
+        if (batch is null)
+            return;
+        try
+        {
+            batch.Rollback();
+        }
+        catch (SqliteException e)
+        {
+            // The file decides what is stored; reads follow it whatever happened.
+            ReplaceAll(ReadAll(_connection, FilePath));
+            throw new PreferenceStoreException(FilePath, "undoing a batch of changes failed: " + Describe(e), e);
         }
         finally
         {

@@ -151,4 +151,43 @@ public class RoundRecorderTests
         Assert.Equal((1, 1, 3), (PreferenceKeys.Gold.Get(store), PreferenceKeys.LeagueOrCup.Get(store), PreferenceKeys.WeekOfCup.Get(store)));
         Assert.Equal(1, PreferenceKeys.Club.CupWin.For("East").Get(store));
     }
+
+    /// <summary>The disk fails part-way through a round's writes (a full disk, say).</summary>
+    [Fact]
+    public void A_write_failing_half_way_leaves_the_store_as_before_and_the_round_can_be_recorded_again()
+    {
+        using var inner = Store(5, 1);
+        var before = inner.Snapshot();
+        var failing = new FailingStore(inner, failAt: 6);
+        var round = new RoundRecord(Competition.League, 5, [Sim("East", "West", 0, 2, awayScorers: [new(Bo, 2)])], User(1, 1, scorers1: new ScorerCredit(Ana, 1)));
+
+        Assert.Throws<PreferenceStoreException>(() => RoundRecorder.Record(failing, round));
+
+        Assert.Equal(before, inner.Snapshot());
+        Assert.Equal(0, inner.BatchesCommitted);
+        Assert.Equal(RecordOutcome.Recorded, RoundRecorder.Record(inner, round));
+        Assert.Equal(6, PreferenceKeys.WeekOfLeague.Get(inner));
+    }
+
+    sealed class FailingStore(IPreferenceStore inner, int failAt) : IPreferenceStore
+    {
+        int writes;
+
+        void Count()
+        {
+            if (writes++ == failAt) throw new PreferenceStoreException("memory", "the disk is full");
+        }
+
+        public int GetInt(string key) => inner.GetInt(key);
+        public float GetFloat(string key) => inner.GetFloat(key);
+        public string GetString(string key) => inner.GetString(key);
+        public bool HasKey(string key) => inner.HasKey(key);
+        public void SetInt(string key, int value) { Count(); inner.SetInt(key, value); }
+        public void SetFloat(string key, float value) { Count(); inner.SetFloat(key, value); }
+        public void SetString(string key, string value) { Count(); inner.SetString(key, value); }
+        public void DeleteKey(string key) { Count(); inner.DeleteKey(key); }
+        public void DeleteAll() { Count(); inner.DeleteAll(); }
+        public IPreferenceTransaction BeginTransaction() => inner.BeginTransaction();
+        public void Dispose() { }
+    }
 }

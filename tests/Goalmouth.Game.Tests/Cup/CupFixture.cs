@@ -23,8 +23,10 @@ internal sealed class CupWorld : IDisposable
 
     public CupCalendarState Open(int seed = 1)
     {
-        using (Store.BeginBatch())
-            return CupCalendar.Open(Store, Clubs, new Platform.Mathematics.GameRandom(seed));
+        using var batch = Store.BeginTransaction();
+        var state = CupCalendar.Open(Store, Clubs, new Platform.Mathematics.GameRandom(seed));
+        batch.Commit();
+        return state;
     }
 
     public bool Save(CupCalendarState state) => CupCalendar.SaveCup(Store, state, s => KeysOf(state.Entrants.ClubOfSlot[s]));

@@ -137,7 +137,11 @@ public sealed class CupRecordingTests
         {
             w.Store.SetInt("LeagueOrCup", 0);
             CupCalendarState state;
-            using (w.Store.BeginBatch()) state = CupCalendar.Open(w.Store, w.Clubs, random);
+            using (var batch = w.Store.BeginTransaction())
+            {
+                state = CupCalendar.Open(w.Store, w.Clubs, random);
+                batch.Commit();
+            }
             Assert.Equal(round, state.Round);
             Assert.Equal(true, state.ShowAuto);
             Assert.True(w.Save(state));

@@ -183,23 +183,80 @@ public sealed class PreferenceStoreBehaviourTests : IDisposable
     }
 
     [Theory, MemberData(nameof(Kinds))]
-    public void Batched_writes_are_seen_at_once_and_kept(Kind kind)
+    public void Transaction_writes_are_seen_at_once_and_kept_when_committed(Kind kind)
     {
         var store = Open(kind);
-        using (store.BeginBatch())
+        using (var outer = store.BeginTransaction())
         {
             store.SetInt("a", 1);
-            using (store.BeginBatch())
+            using (var inner = store.BeginTransaction())
             {
                 store.SetString("b", "two");
                 store.DeleteKey("a");
+                inner.Commit();
             }
             Assert.Equal("two", store.GetString("b"));
             Assert.False(store.HasKey("a"));
             store.SetFloat("c", 3f);
+            outer.Commit();
         }
         store = Reopen(kind);
         Assert.Equal(("two", 3f, false), (store.GetString("b"), store.GetFloat("c"), store.HasKey("a")));
+    }
+
+    public static TheoryData<Kind, bool> AbandonCases => new()
+    {
+        { Kind.Memory, false }, { Kind.Sqlite, false },
+        { Kind.Memory, true }, { Kind.Sqlite, true },
+    };
+
+    /// <summary>
+    /// A failure half-way (the exception leaves the scope before Commit) must leave reads and the
+    /// file as they were, whether the outer or an inner transaction was the one left.
+    /// </summary>
+    [Theory, MemberData(nameof(AbandonCases))]
+    public void A_transaction_left_by_an_exception_undoes_every_write(Kind kind, bool innerAbandoned)
+    {
+        var store = Open(kind);
+        store.SetInt("Gold", 50);
+        store.SetString("ExtraCT0", "Sandor");
+        store.SetFloat("Volume", 7f);
+
+        Assert.Throws<InvalidDataException>(void () =>
+        {
+            using var outer = store.BeginTransaction();
+            store.SetInt("Gold", 10);
+            store.DeleteKey("ExtraCT0");
+            store.SetInt("WeekOfLeague", 2);
+            if (innerAbandoned)
+            {
+                try
+                {
+                    using var inner = store.BeginTransaction();
+                    store.DeleteAll();
+                    store.SetString("ExtraCT0", "Other");
+                    throw new IOException("inner step failed");
+                }
+                catch (IOException) { }
+                // The inner step's failure was swallowed: committing now would keep half a change.
+                var refused = Assert.Throws<InvalidOperationException>(outer.Commit);
+                throw new InvalidDataException(refused.Message);
+            }
+            throw new InvalidDataException("half-way");
+        });
+
+        var expected = (50, "Sandor", 7f, false);
+        Assert.Equal(expected, (store.GetInt("Gold"), store.GetString("ExtraCT0"), store.GetFloat("Volume"), store.HasKey("WeekOfLeague")));
+        store = Reopen(kind);
+        Assert.Equal(expected, (store.GetInt("Gold"), store.GetString("ExtraCT0"), store.GetFloat("Volume"), store.HasKey("WeekOfLeague")));
+
+        // The store goes on working after an undone transaction.
+        using (var again = store.BeginTransaction())
+        {
+            store.SetInt("Gold", 60);
+            again.Commit();
+        }
+        Assert.Equal(60, Reopen(kind).GetInt("Gold"));
     }
 
     [Theory, MemberData(nameof(Kinds))]

@@ -17,10 +17,11 @@ public sealed class SqlitePreferenceStoreFileTests : IDisposable
     private void WriteFullStore(string path)
     {
         using var store = SqlitePreferenceStore.Open(path);
-        using (store.BeginBatch())
-            for (int club = 0; club < 80; club++)
-                for (int suffix = 0; suffix < 20; suffix++)
-                    store.SetString($"Club{club:D2}Suffix{suffix:D2}", new string((char)('a' + suffix), 40));
+        using var batch = store.BeginTransaction();
+        for (int club = 0; club < 80; club++)
+            for (int suffix = 0; suffix < 20; suffix++)
+                store.SetString($"Club{club:D2}Suffix{suffix:D2}", new string((char)('a' + suffix), 40));
+        batch.Commit();
     }
 
     private static void WriteForeignDatabase(string path, string createSql)
@@ -157,14 +158,16 @@ public sealed class SqlitePreferenceStoreFileTests : IDisposable
     }
 
     [Fact]
-    public void An_open_batch_is_committed_when_the_store_closes()
+    public void A_transaction_still_open_when_the_store_closes_is_undone()
     {
         var store = SqlitePreferenceStore.Open(StorePath);
-        store.BeginBatch();
+        store.SetInt("Gold", 10);
+        store.BeginTransaction();
         store.SetInt("Gold", 77);
+        store.SetInt("WeekOfLeague", 3);
         store.Dispose();
         using var again = SqlitePreferenceStore.Open(StorePath);
-        Assert.Equal(77, again.GetInt("Gold"));
+        Assert.Equal((10, false), (again.GetInt("Gold"), again.HasKey("WeekOfLeague")));
     }
 
     [Fact]

@@ -15,11 +15,12 @@ public static class CareerStart
     public static void Begin(IPreferenceStore store, int clubListIndex, int defaultGold)
     {
         ArgumentNullException.ThrowIfNull(store);
-        using var batch = store.BeginBatch();
+        using var batch = store.BeginTransaction();
         SavedGameResets.ConfirmCareerClub(store, clubListIndex);
         PreferenceKeys.WeekOfLeague.Set(store, 1);
         PreferenceKeys.WeekOfCup.Set(store, 1);
         PreferenceKeys.LeagueOrCup.Set(store, 1);
         FirstUseDefaults.Gold(store, defaultGold);
+        batch.Commit();
     }
 }

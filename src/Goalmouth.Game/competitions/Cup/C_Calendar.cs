@@ -80,11 +80,12 @@ public sealed class C_Calendar : Behaviour
         var store = Engine.Store;
         try
         {
-            using (store.BeginBatch())
+            using (var batch = store.BeginTransaction())
             {
                 State = CupCalendar.Open(store, CupRoster.ClubsOf(roster), Random);
                 CupRoster.TakeCupClubs(roster, State.Entrants);
                 ShowTopScorers(store);
+                batch.Commit();
             }
         }
         catch (CupDrawException e)

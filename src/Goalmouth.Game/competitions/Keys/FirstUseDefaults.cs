@@ -11,8 +11,10 @@ public static class FirstUseDefaults
     /// <summary>Both week counters start at round 1 (the season menu's first opening).</summary>
     public static (int WeekOfLeague, int WeekOfCup) WeekCounters(IPreferenceStore store)
     {
-        using var batch = store.BeginBatch();
-        return (PreferenceKeys.WeekOfLeague.GetOrWriteFirstUse(store), PreferenceKeys.WeekOfCup.GetOrWriteFirstUse(store));
+        using var batch = store.BeginTransaction();
+        var weeks = (PreferenceKeys.WeekOfLeague.GetOrWriteFirstUse(store), PreferenceKeys.WeekOfCup.GetOrWriteFirstUse(store));
+        batch.Commit();
+        return weeks;
     }
 
     /// <summary>The balance starts at the gold behaviour's default-gold setting.</summary>
@@ -21,9 +23,11 @@ public static class FirstUseDefaults
     /// <summary>The display settings start at resolution 7, anti-aliasing 0, texture detail 1.</summary>
     public static (int Quality, int AntiAliasing, int TextureDetail) DisplaySettings(IPreferenceStore store)
     {
-        using var batch = store.BeginBatch();
+        using var batch = store.BeginTransaction();
         var s = PreferenceKeys.Settings.Display;
-        return (s[0].GetOrWriteFirstUse(store), s[1].GetOrWriteFirstUse(store), s[2].GetOrWriteFirstUse(store));
+        var values = (s[0].GetOrWriteFirstUse(store), s[1].GetOrWriteFirstUse(store), s[2].GetOrWriteFirstUse(store));
+        batch.Commit();
+        return values;
     }
 
     /// <summary>
@@ -35,10 +39,11 @@ public static class FirstUseDefaults
         IPreferenceStore store, float liveFieldOfViewDegrees, float liveLightIntensity, float liveMasterVolume)
     {
         const float tenths = PreferenceKeys.Settings.TenthsPerUnit;
-        using var batch = store.BeginBatch();
+        using var batch = store.BeginTransaction();
         float fov = PreferenceKeys.Settings.CameraDis.GetOrWrite(store, liveFieldOfViewDegrees);
         float light = PreferenceKeys.Settings.LightGame.GetOrWrite(store, liveLightIntensity * tenths);
         float volume = PreferenceKeys.Settings.Volume.GetOrWrite(store, liveMasterVolume * tenths);
+        batch.Commit();
         return (fov, light / tenths, volume / tenths);
     }
 }

@@ -27,7 +27,7 @@ public static class SavedGameResets
         int heldGoldBalance, int defaultGold)
     {
         ArgumentNullException.ThrowIfNull(clubTenSaves);
-        using var batch = store.BeginBatch();
+        using var batch = store.BeginTransaction();
         foreach (string tenSave in clubTenSaves)
             PreferenceKeys.Club.Tatic.For(tenSave).Set(store, "");
         ClearBoughtPlayers(store);
@@ -36,6 +36,7 @@ public static class SavedGameResets
         PreferenceKeys.TeamToPlay.Delete(store);
         PreferenceKeys.WeekOfLeague.Set(store, 1);
         PreferenceKeys.WeekOfCup.Set(store, 1);
+        batch.Commit();
     }
 
     /// <summary>Confirming a career club: the bought players are forgotten, then the club is recorded.</summary>
@@ -43,16 +44,18 @@ public static class SavedGameResets
     public static void ConfirmCareerClub(IPreferenceStore store, int clubListIndex)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(clubListIndex);
-        using var batch = store.BeginBatch();
+        using var batch = store.BeginTransaction();
         ClearBoughtPlayers(store);
         PreferenceKeys.TeamToPlay.Set(store, clubListIndex);
+        batch.Commit();
     }
 
     /// <summary>Frees every bought-player slot.</summary>
     public static void ResetExtraPlayers(IPreferenceStore store)
     {
-        using var batch = store.BeginBatch();
+        using var batch = store.BeginTransaction();
         ClearBoughtPlayers(store);
+        batch.Commit();
     }
 
     /// <summary>Sets the balance to <paramref name="defaultGold"/>.</summary>
@@ -73,11 +76,12 @@ public static class SavedGameResets
             ArgumentException.ThrowIfNullOrEmpty(tenSave, nameof(finalPlaces));
             ArgumentOutOfRangeException.ThrowIfNegative(place, nameof(finalPlaces));
         }
-        using var batch = store.BeginBatch();
+        using var batch = store.BeginTransaction();
         foreach (var (tenSave, place) in places)
             PreferenceKeys.Club.LeaguePos.For(tenSave).Set(store, place);
         PreferenceKeys.WeekOfLeague.Set(store, 1);
         PreferenceKeys.WeekOfCup.Set(store, 1);
+        batch.Commit();
     }
 
     private static void ClearBoughtPlayers(IPreferenceStore store)

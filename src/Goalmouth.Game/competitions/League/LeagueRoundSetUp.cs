@@ -19,7 +19,7 @@ public static class LeagueRoundSetUp
         int round = PreferenceKeys.WeekOfLeague.Get(store);
         if (round > clubs - 1) return [];
         var fixtures = LeagueFixtures.Round(round, clubs);
-        using var batch = store.BeginBatch();
+        using var batch = store.BeginTransaction();
         for (int i = 0; i < fixtures.Count && i < PreferenceKeys.MaxFixturesPerRound; i++)
         {
             PreferenceKeys.HomeLeague[i].Set(store, fixtures[i].Home);
@@ -28,6 +28,7 @@ public static class LeagueRoundSetUp
         PreferenceKeys.Trophy.Set(store, (int)Competition.League);
         PreferenceKeys.MathIsKnockOut.Set(store, 0);
         PreferenceKeys.MathIsFinal.Set(store, LeagueFixtures.IsFinalRound(round, clubs) ? 1 : 0);
+        batch.Commit();
         return fixtures;
     }
 }

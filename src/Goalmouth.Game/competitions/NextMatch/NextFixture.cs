@@ -75,8 +75,9 @@ public sealed record NextFixture(Competition Competition, IReadOnlyList<int> Hom
     public void StoreSelection(IPreferenceStore store)
     {
         ArgumentNullException.ThrowIfNull(store);
-        using var batch = store.BeginBatch();
+        using var batch = store.BeginTransaction();
         PreferenceKeys.Select1.Set(store, DoiA);
         PreferenceKeys.Select2.Set(store, DoiB);
+        batch.Commit();
     }
 }

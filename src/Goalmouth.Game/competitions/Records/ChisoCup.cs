@@ -53,9 +53,10 @@ public sealed class ChisoCup : Behaviour
         var store = Engine.Store;
         var keys = PreferenceKeys.Club.CupRecord;
         var after = SeasonRecords.Cup(store, TenSave).After(goalGhi, goalBiGhi);
-        using var batch = store.BeginBatch();
+        using var batch = store.BeginTransaction();
         int[] values = [after.Win, after.Draw, after.Lose, after.GoalF, after.GoalA];
         for (int i = 0; i < keys.Count; i++) keys[i].For(TenSave).Set(store, values[i]);
+        batch.Commit();
     }
 
     /// <summary>

@@ -48,9 +48,10 @@ public sealed class ChisoLeague : Behaviour
         var store = Engine.Store;
         var keys = PreferenceKeys.Club.LeagueRecord;
         var after = SeasonRecords.League(store, TenSave).After(goalGhi, goalBiGhi);
-        using var batch = store.BeginBatch();
+        using var batch = store.BeginTransaction();
         int[] values = [after.Win, after.Draw, after.Lose, after.GoalF, after.GoalA];
         for (int i = 0; i < keys.Count; i++) keys[i].For(TenSave).Set(store, values[i]);
+        batch.Commit();
     }
 
     /// <summary>Stores this club's final place of the season (0 = champion).</summary>

@@ -20,8 +20,11 @@ public static class RoundRecorder
         if (outcome != RecordOutcome.Recorded) return outcome;
         // Everything is worked out before the transaction opens, so nothing can stop half-way
         // through it except the process itself, and an interrupted transaction leaves no trace.
-        using (store.BeginBatch())
+        using (var batch = store.BeginTransaction())
+        {
             writes.Apply(store);
+            batch.Commit();
+        }
         return RecordOutcome.Recorded;
     }
 

@@ -35,9 +35,10 @@ public static class SeasonRecords
         var (goalKey, redKey) = TallyKeys(competition, player);
         if (HoldsLastSeason(store, competition))
         {
-            using var batch = store.BeginBatch();
+            using var batch = store.BeginTransaction();
             goalKey.Set(store, 0);
             redKey.Set(store, 0);
+            batch.Commit();
             return (0, 0);
         }
         return (goalKey.Get(store), redKey.Get(store));
@@ -67,9 +68,10 @@ public static class SeasonRecords
     {
         if (HoldsLastSeason(store, competition))
         {
-            using var batch = store.BeginBatch();
+            using var batch = store.BeginTransaction();
             foreach (var key in keys) key.For(tenSave).Set(store, 0);
             foreach (var key in alsoCleared) key.For(tenSave).Set(store, 0f);
+            batch.Commit();
             return default;
         }
         return new StandingRecord(keys[0].For(tenSave).Get(store), keys[1].For(tenSave).Get(store), keys[2].For(tenSave).Get(store),
