@@ -319,32 +319,12 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore
     }
 
     /// <inheritdoc/>
-    protected override void CommitPersistBatch()
-    {
-        var batch = _batch;
-        _batch = null;
-        SetTransaction(null);
-        if (batch is null)
-            return;
-        try
-        {
-            batch.Commit();
-        }
-        catch (SqliteException e)
-        {
-            // The batch is lost: make reads match the file again before reporting it.
-            try { batch.Rollback(); } catch (SqliteException) { }
-            ReplaceAll(ReadAll(_connection, FilePath));
-            throw new PreferenceStoreException(FilePath, "saving a batch of changes failed: " + Describe(e), e);
-        }
-        finally
-        {
-            batch.Dispose();
-        }
-    }
+    protected override void CommitPersistBatch() => EndBatch(commit: true);
 
     /// <inheritdoc/>
-    protected override void RollbackPersistBatch()
+    protected override void RollbackPersistBatch() => EndBatch(commit: false);
+
+    private void EndBatch(bool commit)
     {
         var batch = _batch;
         _batch = null;
@@ -353,13 +333,17 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore
             return;
         try
         {
-            batch.Rollback();
+            if (commit) batch.Commit();
+            else batch.Rollback();
         }
         catch (SqliteException e)
         {
-            // The file decides what is stored; reads follow it whatever happened.
+            // The batch is lost either way: make reads match the file again before reporting it.
+            if (commit)
+                try { batch.Rollback(); } catch (SqliteException) { }
             ReplaceAll(ReadAll(_connection, FilePath));
-            throw new PreferenceStoreException(FilePath, "undoing a batch of changes failed: " + Describe(e), e);
+            string what = commit ? "saving" : "undoing";
+            throw new PreferenceStoreException(FilePath, $"{what} a batch of changes failed: " + Describe(e), e);
         }
         finally
         {

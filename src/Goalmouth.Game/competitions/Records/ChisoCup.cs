@@ -48,16 +48,7 @@ public sealed class ChisoCup : Behaviour
     }
 
     /// <summary>Records one group result for this club alone (the round recorder records whole rounds).</summary>
-    public void SetChiso(int goalGhi, int goalBiGhi)
-    {
-        var store = Engine.Store;
-        var keys = PreferenceKeys.Club.CupRecord;
-        var after = SeasonRecords.Cup(store, TenSave).After(goalGhi, goalBiGhi);
-        using var batch = store.BeginTransaction();
-        int[] values = [after.Win, after.Draw, after.Lose, after.GoalF, after.GoalA];
-        for (int i = 0; i < keys.Count; i++) keys[i].For(TenSave).Set(store, values[i]);
-        batch.Commit();
-    }
+    public void SetChiso(int goalGhi, int goalBiGhi) => SeasonRecords.AddResult(Engine.Store, Competition.Cup, TenSave, goalGhi, goalBiGhi);
 
     /// <summary>
     /// Stores this club's goals of the current knock-out round ("CupgoalTK" in week 4, "CupgoalBK"

@@ -43,16 +43,7 @@ public sealed class ChisoLeague : Behaviour
     /// Records one league result for this club alone. Rounds are recorded whole by the round
     /// recorder; this is the single-result form. The fields are not updated until the next refresh.
     /// </summary>
-    public void SetChiso(int goalGhi, int goalBiGhi)
-    {
-        var store = Engine.Store;
-        var keys = PreferenceKeys.Club.LeagueRecord;
-        var after = SeasonRecords.League(store, TenSave).After(goalGhi, goalBiGhi);
-        using var batch = store.BeginTransaction();
-        int[] values = [after.Win, after.Draw, after.Lose, after.GoalF, after.GoalA];
-        for (int i = 0; i < keys.Count; i++) keys[i].For(TenSave).Set(store, values[i]);
-        batch.Commit();
-    }
+    public void SetChiso(int goalGhi, int goalBiGhi) => SeasonRecords.AddResult(Engine.Store, Competition.League, TenSave, goalGhi, goalBiGhi);
 
     /// <summary>Stores this club's final place of the season (0 = champion).</summary>
     public void SetVitri(int vt) => PreferenceKeys.Club.LeaguePos.For(TenSave).Set(Engine.Store, vt);

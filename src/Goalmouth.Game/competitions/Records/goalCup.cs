@@ -1,34 +1,8 @@
-using Goalmouth.Game.club;
-using Goalmouth.Platform.Rendering;
-using Goalmouth.Platform.Scene;
-
 namespace Goalmouth.Game.competitions;
 
 /// <summary>A player's cup tally this season, cached from his player keys.</summary>
-public sealed class goalCup : Behaviour
+public sealed class goalCup : SeasonTally
 {
-    /// <summary>Cup goals this season.</summary>
-    public int goal;
-    /// <summary>Cup red cards.</summary>
-    public int red;
-    /// <summary>The club crest shown next to the player in a scorer list; set by the list builder.</summary>
-    public Texture2D? spite;
-
-    PlayerKeyOwner Owner => GetComponent<ChiSo>() is { } record
-        ? new PlayerKeyOwner(record.ten, record.soAo)
-        : throw new InvalidOperationException($"{GameObject.Name} has a tally but no player record.");
-
-    /// <summary>Refreshes <see cref="goal"/> and <see cref="red"/>; in week 1 last season's values are cleared first.</summary>
-    public void GetChiso() => (goal, red) = SeasonRecords.Tally(Engine.Store, Competition.Cup, Owner);
-
-    /// <summary>Adds <paramref name="goalGhi"/> goals to the stored tally.</summary>
-    public void SetChiso(int goalGhi)
-    {
-        GetChiso();
-        goal += goalGhi;
-        SeasonRecords.TallyKeys(Competition.Cup, Owner).Goal.Set(Engine.Store, goal);
-    }
-
-    /// <summary>Stores the red-card count <paramref name="redNhan"/>.</summary>
-    public void SetRed(int redNhan) => SeasonRecords.TallyKeys(Competition.Cup, Owner).Red.Set(Engine.Store, redNhan);
+    /// <inheritdoc/>
+    protected override Competition Competition => Competition.Cup;
 }

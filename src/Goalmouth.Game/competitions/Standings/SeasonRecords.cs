@@ -21,6 +21,25 @@ public static class SeasonRecords
     public static StandingRecord Cup(IPreferenceStore store, string tenSave)
         => Read(store, tenSave, Competition.Cup, PreferenceKeys.Club.CupRecord, PreferenceKeys.Club.CupKnockoutGoals);
 
+    /// <summary>
+    /// Adds one result to a club's record in the competition (league, or cup group) and stores
+    /// the five values together.
+    /// </summary>
+    public static void AddResult(IPreferenceStore store, Competition competition, string tenSave, int goalsFor, int goalsAgainst)
+    {
+        var (keys, before) = competition switch
+        {
+            Competition.League => (PreferenceKeys.Club.LeagueRecord, League(store, tenSave)),
+            Competition.Cup => (PreferenceKeys.Club.CupRecord, Cup(store, tenSave)),
+            _ => throw new ArgumentOutOfRangeException(nameof(competition), competition, "Friendlies keep no records."),
+        };
+        var after = before.After(goalsFor, goalsAgainst);
+        int[] values = [after.Win, after.Draw, after.Lose, after.GoalF, after.GoalA];
+        using var batch = store.BeginTransaction();
+        for (int i = 0; i < keys.Count; i++) keys[i].For(tenSave).Set(store, values[i]);
+        batch.Commit();
+    }
+
     /// <summary>A club's knock-out goals (quarter-final, semi-final, final), cleared with its cup record in week 1.</summary>
     public static (float QuarterFinal, float SemiFinal, float Final) Knockout(IPreferenceStore store, string tenSave)
     {
