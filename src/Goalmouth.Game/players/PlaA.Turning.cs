@@ -34,7 +34,34 @@ public partial class PlaA
         var look = new Vector3(target.X - here.X, 0f, target.Z - here.Z);
         if (look.LengthSquared() < 1e-12f) return;
         var model = PlaCon.Transform;
-        model.Rotation = Rotations.Nlerp(model.Rotation, Rotations.LookRotation(look), MathX.Clamp01(Time.DeltaSeconds * rate));
+        model.Rotation = TurnTowards(model.Rotation, Rotations.LookRotation(look), MathX.Clamp01(Time.DeltaSeconds * rate));
+    }
+
+    /// <summary>Below this |dot| of the two rotations a turn is an exact half turn (within about 0.1°).</summary>
+    public const float HalfTurnTieDot = 1e-3f;
+
+    /// <summary>
+    /// The shorter way from <paramref name="from"/> towards <paramref name="to"/>, a share
+    /// <paramref name="t"/> of it. A half turn has no shorter way: left to rounding, a player at one
+    /// end of the pitch would turn left where his mirror image turns right, so it goes to the right.
+    /// </summary>
+    internal static Quaternion TurnTowards(Quaternion from, Quaternion to, float t)
+    {
+        if (MathF.Abs(Quaternion.Dot(from, to)) >= HalfTurnTieDot) return Rotations.Nlerp(from, to, t);
+        var one = Blend(from, to, t);
+        var other = Blend(from, -to, t);
+        return TurnsRight(from, one) ? one : other;
+    }
+
+    static Quaternion Blend(Quaternion a, Quaternion b, float t)
+        => Quaternion.Normalize(new Quaternion(a.X + (b.X - a.X) * t, a.Y + (b.Y - a.Y) * t, a.Z + (b.Z - a.Z) * t, a.W + (b.W - a.W) * t));
+
+    // In the left-handed frame a turn to the right has a negative ground cross product (x, z).
+    static bool TurnsRight(Quaternion from, Quaternion to)
+    {
+        var a = Vector3.Transform(Vector3.UnitZ, from);
+        var b = Vector3.Transform(Vector3.UnitZ, to);
+        return a.X * b.Z - a.Z * b.X < 0f;
     }
 
     /// <summary>Signed angle from the facing direction to <paramref name="p"/>: 0 when facing it, positive to the right.</summary>
