@@ -37,7 +37,7 @@ public static class CareerSimulate
                 ? WithProgress(app, store, competition, json)
                 : CareerRound.PlayNext(app.SimulationContent, store, competition, app.Options.Seed, app.Log.Write);
         }
-        catch (InvalidOperationException e) when (e.Message.StartsWith("The ", StringComparison.Ordinal))
+        catch (NoRoundToPlayException e)
         {
             app.Console.Error.WriteLine(e.Message);
             return ExitCodes.Failure;

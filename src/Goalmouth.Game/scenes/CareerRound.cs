@@ -34,8 +34,8 @@ public static class CareerRound
 
     /// <summary>
     /// Plays the next round of <paramref name="competition"/> on the career in <paramref name="store"/>
-    /// (which must hold a career club). Throws <see cref="InvalidOperationException"/> when the
-    /// competition has no round left this season.
+    /// (which must hold a career club). Throws <see cref="NoRoundToPlayException"/> when there is
+    /// no career or the competition has no round left this season.
     /// </summary>
     /// <param name="progress">Called now and then with the user's match minute.</param>
     public static CareerRoundResult PlayNext(MatchSimulationContent content, IPreferenceStore store, Competition competition, int seed,
@@ -43,7 +43,7 @@ public static class CareerRound
     {
         ArgumentNullException.ThrowIfNull(content);
         ArgumentNullException.ThrowIfNull(store);
-        if (!PreferenceKeys.TeamToPlay.Has(store)) throw new InvalidOperationException("No career has been started in this saved game.");
+        if (!PreferenceKeys.TeamToPlay.Has(store)) throw new NoRoundToPlayException("No career has been started in this saved game.");
         FirstUseDefaults.WeekCounters(store);
 
         var engine = new Engine(new EngineOptions { Seed = seed, Store = store, RethrowExceptions = true, LogSink = log });
@@ -53,7 +53,7 @@ public static class CareerRound
 
         if (competition == Competition.League)
         {
-            if (week > CompetitionWeeks.LeagueRounds) throw new InvalidOperationException($"The league is finished (\"WeekOfLeague\" is {week}); the season must roll over first.");
+            if (week > CompetitionWeeks.LeagueRounds) throw new NoRoundToPlayException($"The league is finished (\"WeekOfLeague\" is {week}); the season must roll over first.");
             roster.ChonTeamChoLeague(CompetitionWeeks.LeagueBlockOf(PreferenceKeys.TeamToPlay.Get(store)));
             LeagueRoundSetUp.Store(store);
             PreferenceKeys.LeagueOrCup.Set(store, 1);
@@ -61,7 +61,7 @@ public static class CareerRound
         }
         else
         {
-            if (week > CompetitionWeeks.FinalWeek) throw new InvalidOperationException($"The cup is over (\"WeekOfCup\" is {week}).");
+            if (week > CompetitionWeeks.FinalWeek) throw new NoRoundToPlayException($"The cup is over (\"WeekOfCup\" is {week}).");
             PreferenceKeys.LeagueOrCup.Set(store, 0);
             CupCalendarState cup;
             using (var batch = store.BeginTransaction())
