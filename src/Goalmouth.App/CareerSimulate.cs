@@ -21,14 +21,7 @@ public static class CareerSimulate
     {
         ArgumentNullException.ThrowIfNull(app);
         using var store = DataDirectory.OpenPreferences(app.Options.DataDirectory);
-        if (!PreferenceKeys.TeamToPlay.Has(store))
-        {
-            if (club == null) throw new UsageException("The saved game holds no career: give --club to start one.");
-            var chosen = app.Clubs.Resolve(club, "--club");
-            CareerStart.Begin(store, chosen.Index, ClubScreensSettings.Load(app.Content.Root).DefaultGold);
-        }
-        else if (club != null && app.Clubs.Resolve(club, "--club").Index != PreferenceKeys.TeamToPlay.Get(store))
-            throw new UsageException($"The saved game's career is on {app.Clubs.Clubs[PreferenceKeys.TeamToPlay.Get(store)].Name}; leave out --club to go on with it.");
+        SavedCareer.Ensure(app, store, club);
 
         CareerRoundResult result;
         try

@@ -21,11 +21,7 @@ public static class NextMatchCommand
         {
             using var run = app.StartGame(SavedGame.Open, "Goalmouth: next match");
             var store = run.Store;
-            if (!PreferenceKeys.TeamToPlay.Has(store))
-            {
-                if (r.GetValue(club) is not { } name) throw new UsageException("The saved game holds no career: give --club to start one.");
-                CareerStart.Begin(store, app.Clubs.Resolve(name, "--club").Index, ClubScreensSettings.Load(app.Content.Root).DefaultGold);
-            }
+            SavedCareer.Ensure(app, store, r.GetValue(club));
             FirstUseDefaults.WeekCounters(store);
             if (PreferenceKeys.WeekOfLeague.Get(store) > CompetitionWeeks.LeagueRounds)
                 throw new UsageException("The career's league is finished: the season must roll over before there is a next match.");

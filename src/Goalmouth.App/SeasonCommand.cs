@@ -31,17 +31,14 @@ public static class SeasonCommand
             club, seed, json,
         };
         command.SetAction(r => context.Run(context.Read(r, new RunOptions(Headless: true, Seed: r.GetValue(seed))), app =>
-            Run(app, app.Clubs.Resolve(r.GetValue(club)!, "--club"), r.GetValue(json))));
+            Run(app, r.GetValue(club)!, r.GetValue(json))));
         return command;
     }
 
-    static int Run(AppRoot app, ClubEntry club, bool json)
+    static int Run(AppRoot app, string club, bool json)
     {
         using var store = DataDirectory.OpenPreferences(app.Options.DataDirectory);
-        if (!PreferenceKeys.TeamToPlay.Has(store))
-            CareerStart.Begin(store, club.Index, ClubScreensSettings.Load(app.Content.Root).DefaultGold);
-        else if (PreferenceKeys.TeamToPlay.Get(store) != club.Index)
-            throw new UsageException($"The saved game's career is on {app.Clubs.Clubs[PreferenceKeys.TeamToPlay.Get(store)].Name}, not {club.Name}; use another --data-dir.");
+        SavedCareer.Ensure(app, store, club);
 
         var wall = Stopwatch.StartNew();
         CareerSeasonResult result;
