@@ -1,9 +1,7 @@
 using System.CommandLine;
-using Goalmouth.Game.scenes.Club;
-
 namespace Goalmouth.App;
 
-/// <summary>"choose-club": the career club choice (or, with a career under way, its restart).</summary>
+/// <summary>"choose-club": the season menu, which is the career club choice until a club is chosen and offers a new career after.</summary>
 public static class ChooseClubCommand
 {
     /// <summary>The "choose-club" command.</summary>
@@ -11,7 +9,7 @@ public static class ChooseClubCommand
     {
         var command = new Command("choose-club", "Choose the club of your career, or restart the career.");
         var game = new GameRunOptions().AddTo(command);
-        command.SetAction(r => context.Run(game.Read(context, r), app => ClubScreenRun.Run(app, _ => ClubSceneNames.ChooseClub)));
+        command.SetAction(r => context.Run(game.Read(context, r), app => ClubScreenRun.Run(app, names => names.Season)));
         return command;
     }
 }

@@ -5,7 +5,7 @@ public class ClubScreenCommandTests
 {
     [Theory]
     [InlineData("friendly", "Friendly")]
-    [InlineData("choose-club", "ChooseClub")]
+    [InlineData("choose-club", "Season")]
     [InlineData("lineup --club LIN", "LineUp")]
     public void A_club_screen_opens_headless(string command, string scene)
     {

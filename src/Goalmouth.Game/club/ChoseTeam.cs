@@ -50,9 +50,7 @@ public sealed class ChoseTeam : Behaviour
     /// <inheritdoc/>
     protected override void Start()
     {
-        AllT ??= Engine.FindObjectOfType<ALLTem>();
-        ExtraaTT ??= Engine.FindObjectOfType<TeamExtra>();
-        Tien ??= Engine.FindObjectOfType<Gold>();
+        FindParts();
         var store = Engine.Store;
         if (PreferenceKeys.TeamToPlay.Has(store))
         {
@@ -99,6 +97,7 @@ public sealed class ChoseTeam : Behaviour
     /// <summary>Confirms the club shown as the career club: the pool is emptied, the club stored, the next scene loaded.</summary>
     public void OKK()
     {
+        FindParts();
         ExtraaTT?.Reset();
         SavedGameResets.ConfirmCareerClub(Engine.Store, cho);
         Load();
@@ -111,6 +110,7 @@ public sealed class ChoseTeam : Behaviour
     /// </summary>
     public void ReSelect()
     {
+        FindParts();
         var clubs = AllT?.AllClub ?? Array.Empty<GameObject?>();
         var tenSaves = clubs.Select(c => c?.GetComponent<TeamInfo>()?.tenSave).Where(s => !string.IsNullOrEmpty(s)).Select(s => s!).ToList();
         int held = Tien?.vang ?? PreferenceKeys.Gold.Get(Engine.Store);
@@ -119,6 +119,14 @@ public sealed class ChoseTeam : Behaviour
         ExtraaTT?.Reset();
         if (Tien != null) Tien.vang = PreferenceKeys.Gold.Get(Engine.Store);
         Load();
+    }
+
+    // Also from the buttons: a host may hide the chooser before its first frame, and a hidden behaviour never starts.
+    void FindParts()
+    {
+        AllT ??= Engine.FindObjectOfType<ALLTem>();
+        ExtraaTT ??= Engine.FindObjectOfType<TeamExtra>();
+        Tien ??= Engine.FindObjectOfType<Gold>();
     }
 
     void Load()

@@ -1,28 +1,20 @@
 using Goalmouth.Game.competitions;
-using Goalmouth.Game.scenes.Club;
-using Goalmouth.Game.scenes.Menus;
 
 namespace Goalmouth.Game.Tests.ClubScreens;
 
-/// <summary>A new player's way into a career: the main menu's career button, the club choice and back to the season menu.</summary>
+/// <summary>A new player's way into a career: the main menu's career button opens the season menu as the club choice.</summary>
 public class CareerStartFlowTests
 {
+    static readonly string[] CareerButtons = ["calendar", "transfers", "training", "new career"];
+
     static void Press(ClubScreensFixture f, string name)
     {
         f.Click(name);
         f.Host.RunSeconds(0.5f);
     }
 
-    /// <summary>The season menu opens behind its continue gate, which lets presses through once its time is up.</summary>
-    static void PassContinueGate(ClubScreensFixture f)
-    {
-        f.Host.RunSeconds(ClubScreensFixture.Shell.ContinueGateSeconds);
-        Press(f, ContinueGate.ButtonName);
-        Assert.Null(f.TryFind(ContinueGate.ButtonName));
-    }
-
     [Fact]
-    public void Without_a_career_the_season_menu_leads_to_the_club_choice_and_the_choice_back_to_it()
+    public void Without_a_career_the_season_menu_is_the_club_choice_and_ok_makes_it_the_career_menu()
     {
         using var f = new ClubScreensFixture();
         var scenes = ClubScreensFixture.Scenes;
@@ -30,18 +22,48 @@ public class CareerStartFlowTests
         f.Open(scenes.Menu);
         Press(f, "career");
         Assert.Equal(scenes.Season, f.Engine.ActiveScene);
-        PassContinueGate(f);
+        f.PassContinueGate();
         Assert.Null(f.TryFind("season"));
+        Assert.All(CareerButtons, b => Assert.Null(f.TryFind(b)));
 
-        Press(f, "choose club");
-        Assert.Equal(ClubSceneNames.ChooseClub, f.Engine.ActiveScene);
         Press(f, "club 3");
         Press(f, "ok");
 
         Assert.Equal(scenes.Season, f.Engine.ActiveScene);
-        PassContinueGate(f);
+        f.PassContinueGate();
         Assert.Equal(3, PreferenceKeys.TeamToPlay.Get(f.Store));
-        Assert.Null(f.TryFind("no career"));
+        Assert.Null(f.TryFind("club choice screen"));
         Assert.Equal(f.Info(3).ten, ClubScreensFixture.Text(f.Find("season").Transform.GetChild(3).GameObject));
+        Assert.All(CareerButtons, b => Assert.NotNull(f.TryFind(b)));
+        Assert.Equal("$ " + f.Settings.DefaultGold.ToString("N0", System.Globalization.CultureInfo.InvariantCulture),
+            ClubScreensFixture.Text(f.Find("gold").Transform.GetChild(0).GameObject));
+    }
+
+    [Fact]
+    public void The_club_choice_leads_back_to_the_main_menu_without_choosing()
+    {
+        using var f = new ClubScreensFixture();
+        f.Open(ClubScreensFixture.Scenes.Season);
+        f.PassContinueGate();
+
+        Press(f, "back");
+
+        Assert.Equal(ClubScreensFixture.Scenes.Menu, f.Engine.ActiveScene);
+        Assert.False(PreferenceKeys.TeamToPlay.Has(f.Store));
+    }
+
+    [Fact]
+    public void Keeping_the_career_at_the_new_career_question_changes_nothing()
+    {
+        using var f = new ClubScreensFixture(prepare: store => PreferenceKeys.TeamToPlay.Set(store, 12));
+        f.Open(ClubScreensFixture.Scenes.Season);
+        f.PassContinueGate();
+
+        Press(f, "new career");
+        Press(f, "cancel");
+
+        Assert.Equal(12, PreferenceKeys.TeamToPlay.Get(f.Store));
+        Assert.Null(f.TryFind("club choice screen"));
+        Assert.NotNull(f.TryFind("calendar"));
     }
 }

@@ -20,7 +20,8 @@ public class ClubPickerTests
     public void The_career_card_shows_the_club_pressed_and_ok_makes_it_the_career_club()
     {
         using var f = WithPowers(store => PreferenceKeys.ExtraCT[0].Set(store, "someone"));
-        f.Open(ClubSceneNames.ChooseClub);
+        f.Open(ClubScreensFixture.Scenes.Season);
+        f.PassContinueGate();
         var chooser = f.Screen<ChoseTeam>();
         Assert.Equal(1f, BarWidth(chooser.Rating!), 5);
 
@@ -38,7 +39,7 @@ public class ClubPickerTests
 
         Assert.Equal(22, PreferenceKeys.TeamToPlay.Get(f.Store));
         Assert.Equal("", PreferenceKeys.ExtraCT[0].Get(f.Store));
-        Assert.Equal(ClubSceneNames.CareerHome(f.Engine, ClubScreensFixture.Scenes), f.Engine.ActiveScene);
+        Assert.Equal(ClubScreensFixture.Scenes.Season, f.Engine.ActiveScene);
     }
 
     [Theory]
@@ -54,18 +55,23 @@ public class ClubPickerTests
             PreferenceKeys.ExtraCT[0].Set(store, "someone");
         });
         PreferenceKeys.Club.Tatic.For(f.Info(7).tenSave).Set(f.Store, LineUpCode.DayL);
-        f.Open(ClubSceneNames.ChooseClub);
+        f.Open(ClubScreensFixture.Scenes.Season);
+        f.PassContinueGate();
         Assert.Null(f.TryFind("ok"));
 
-        f.Click("restart");
+        f.Click("new career");
         f.Host.Step();
+        Assert.Equal(5, PreferenceKeys.TeamToPlay.Get(f.Store));
+        f.Click("confirm");
+        f.Host.RunSeconds(0.5f);
 
         Assert.Equal(expected < 0 ? f.Settings.DefaultGold : expected, PreferenceKeys.Gold.Get(f.Store));
         Assert.False(PreferenceKeys.TeamToPlay.Has(f.Store));
         Assert.Equal(1, PreferenceKeys.WeekOfLeague.Get(f.Store));
         Assert.Equal("", PreferenceKeys.ExtraCT[0].Get(f.Store));
         Assert.Equal("", PreferenceKeys.Club.Tatic.For(f.Info(7).tenSave).Get(f.Store));
-        Assert.Equal(ClubSceneNames.CareerHome(f.Engine, ClubScreensFixture.Scenes), f.Engine.ActiveScene);
+        Assert.Equal(ClubScreensFixture.Scenes.Season, f.Engine.ActiveScene);
+        Assert.NotNull(f.TryFind("ok"));
     }
 
     [Fact]

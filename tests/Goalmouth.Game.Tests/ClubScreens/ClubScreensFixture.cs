@@ -6,6 +6,7 @@ using Goalmouth.Game.match;
 using Goalmouth.Game.scenes;
 using Goalmouth.Game.presentation;
 using Goalmouth.Game.scenes.Club;
+using Goalmouth.Game.scenes.Menus;
 using Goalmouth.Platform.Hosting;
 using Goalmouth.Platform.Scene;
 using Goalmouth.Platform.Storage;
@@ -67,6 +68,15 @@ public sealed class ClubScreensFixture : IDisposable
     {
         Engine.LoadSceneNow(scene);
         Host.RunSeconds(seconds);
+    }
+
+    /// <summary>The season menu opens behind its continue gate, which lets presses through once its time is up.</summary>
+    public void PassContinueGate()
+    {
+        Host.RunSeconds(Shell.ContinueGateSeconds);
+        Click(ContinueGate.ButtonName);
+        Host.RunSeconds(0.5f);
+        Assert.Null(TryFind(ContinueGate.ButtonName));
     }
 
     /// <summary>The one behaviour of that type in the scene.</summary>

@@ -13,45 +13,33 @@ using static Goalmouth.Game.scenes.MatchHudElements;
 namespace Goalmouth.Game.Tests.ClubScreens;
 
 /// <summary>
-/// A scripted run through the real screens with pointer presses and drags only: a career club is
-/// chosen, a player bought, dragged into the eleven in the line-up editor and saved; the editor
-/// reopens and loads him back; then a friendly is picked from the main menu and played to its end
-/// with the computer on both sides, its end-of-period screens continued with the pointer.
+/// A scripted run through the real screens from an empty saved game, with pointer presses and
+/// drags only: the main menu's career opens the season menu as the club choice; a club is chosen,
+/// a player bought, dragged into the eleven in the line-up editor of the next league match and
+/// saved; the editor reopens and loads him back; then a friendly is picked from the main menu and
+/// played to its end with the computer on both sides, its end-of-period screens continued with
+/// the pointer.
 /// </summary>
 public class ScriptedClubFlowTests
 {
-    /// <summary>
-    /// Stands in for the season menu, which this build does not have yet: its buttons lead to the
-    /// transfer market, to the line-up editor of the career club's next league match (leaving in
-    /// the store and the roster what the season menu and the next-match screen leave), and to the
-    /// main menu.
-    /// </summary>
-    static void SeasonMenuStandIn(Engine engine)
-    {
-        var ui = new MatchHudElements(engine);
-        var root = engine.CreateObject("season menu stand-in");
-        root.AddComponent<Canvas>();
-        root.AddComponent<RectTransform>();
-        var scenes = ClubScreensFixture.Scenes;
-        var size = new Vector2(300f, 60f);
-        ui.Button("stand-in transfers", root, TopLeft, size, new Vector2(40f, -40f), "TRANSFERS", default, () => engine.LoadScene(scenes.Transfer));
-        ui.Button("stand-in line-up", root, TopLeft, size, new Vector2(40f, -120f), "NEXT MATCH", default, () =>
-        {
-            var store = engine.Store;
-            int club = PreferenceKeys.TeamToPlay.Get(store);
-            RosterBuilder.Existing(engine)!.ChonTeamChoLeague(club / ALLTem.ClubsPerBlock);
-            PreferenceKeys.Trophy.Set(store, 1);
-            PreferenceKeys.IsTest.Set(store, 0);
-            PreferenceKeys.Select1.Set(store, club % ALLTem.ClubsPerBlock);
-            engine.LoadScene(scenes.LineUp);
-        });
-        ui.Button("stand-in menu", root, TopLeft, size, new Vector2(40f, -200f), "MENU", default, () => engine.LoadScene(scenes.Menu));
-    }
-
     static void Press(ClubScreensFixture f, string name, float thenSeconds = 0.5f)
     {
         f.Click(name);
         f.Host.RunSeconds(thenSeconds);
+    }
+
+    // Season menu → calendar → next match → line-up editor of the next league match.
+    static void ToNextMatchLineUp(ClubScreensFixture f)
+    {
+        var scenes = ClubScreensFixture.Scenes;
+        Assert.Equal(scenes.Season, f.Engine.ActiveScene);
+        f.PassContinueGate();
+        Press(f, "calendar");
+        Assert.Equal(scenes.LeagueCalendar, f.Engine.ActiveScene);
+        Press(f, "play");
+        Assert.Equal(scenes.NextMatch, f.Engine.ActiveScene);
+        Press(f, "continue");
+        Assert.Equal(scenes.LineUp, f.Engine.ActiveScene);
     }
 
     [Fact]
@@ -59,17 +47,22 @@ public class ScriptedClubFlowTests
     {
         using var f = new ClubScreensFixture();
         var scenes = ClubScreensFixture.Scenes;
-        f.Engine.RegisterScene(scenes.Season, SeasonMenuStandIn);
+        Assert.Equal(0, f.Store.Count);
 
-        // The career club.
-        f.Open(ClubSceneNames.ChooseClub);
+        // The career club, chosen in the season menu.
+        f.Open(scenes.Menu);
+        Press(f, "career");
+        Assert.Equal(scenes.Season, f.Engine.ActiveScene);
+        f.PassContinueGate();
         Press(f, "club 3");
         Press(f, "ok");
         Assert.Equal(scenes.Season, f.Engine.ActiveScene);
         Assert.Equal(3, PreferenceKeys.TeamToPlay.Get(f.Store));
+        f.PassContinueGate();
 
         // A player from club 1's list.
-        Press(f, "stand-in transfers");
+        Press(f, "transfers");
+        Assert.Equal(scenes.Transfer, f.Engine.ActiveScene);
         Press(f, "club 1");
         Press(f, "row 2");
         Press(f, "buy");
@@ -77,11 +70,9 @@ public class ScriptedClubFlowTests
         string boughtName = Squad.RecordOf(bought)!.tenHT;
         Assert.True(PreferenceKeys.Gold.Get(f.Store) < f.Settings.DefaultGold);
         Press(f, "back");
-        Assert.Equal(scenes.Season, f.Engine.ActiveScene);
 
-        // Into the eleven, saved.
-        Press(f, "stand-in line-up");
-        Assert.Equal(scenes.LineUp, f.Engine.ActiveScene);
+        // Into the eleven of the next league match, saved.
+        ToNextMatchLineUp(f);
         Assert.Same(bought, f.LineUp(3).CaT[Squad.FirstExtraSlot]);
         Press(f, "extra button");
         f.DragPointer(ClubScreensFixture.Centre(f.Find("tag 20")), ClubScreensFixture.Centre(f.Find("tag 4")));
@@ -91,7 +82,7 @@ public class ScriptedClubFlowTests
         Assert.Equal(scenes.Season, f.Engine.ActiveScene);
 
         // A new editor opens in the default order; loading finds him in the eleven again.
-        Press(f, "stand-in line-up");
+        ToNextMatchLineUp(f);
         Assert.Same(bought, f.LineUp(3).CaT[Squad.FirstExtraSlot]);
         Press(f, "load button");
         Assert.Same(bought, f.LineUp(3).CaT[4]);
@@ -99,7 +90,9 @@ public class ScriptedClubFlowTests
 
         // A friendly from the main menu, the computer on both sides.
         Press(f, "back button");
-        Press(f, "stand-in menu");
+        f.PassContinueGate();
+        Press(f, "back");
+        Assert.Equal(scenes.Menu, f.Engine.ActiveScene);
         Press(f, "friendly");
         Assert.Equal(scenes.Friendly, f.Engine.ActiveScene);
         Press(f, "club 0");
@@ -114,7 +107,7 @@ public class ScriptedClubFlowTests
 
         var match = f.Screen<MatchMa>();
         Assert.True(match.team1!.GetComponent<ATeam>()!.Autom);
-        int continues = 0, escapes = 0;
+        int continues = 0, pauses = 0;
         bool Finished() => match.isEnd && !match.isStart && f.Engine.Time.TimeScale == 0f;
         for (int frame = 0; frame < 60 * 60 * 30 && !Finished(); frame++)
         {
@@ -125,20 +118,16 @@ public class ScriptedClubFlowTests
                 continues++;
                 continue;
             }
-            if (frozen && f.TryFind("pause") is { } pause) f.Click(pause);
-            if (frozen && f.TryFind("continue") == null)
+            if (frozen && f.TryFind("pause") is { } pause)
             {
-                // The frozen screen's pause button opens nothing yet in this build; Escape shows its menu.
-                f.Host.Input.KeysDown.Add(Key.Escape);
-                f.Host.Step();
-                f.Host.Input.KeysDown.Remove(Key.Escape);
-                escapes++;
+                f.Click(pause);
+                pauses++;
             }
             f.Host.Step();
         }
 
         var shown = f.TryFind("continue");
-        Assert.True(Finished(), $"not over: minute {f.Screen<PausM>().timer}, continues {continues}, escapes {escapes}, time scale {f.Engine.Time.TimeScale}, isStart {match.isStart}, continue {shown?.ActiveInHierarchy}, hovered {(shown == null ? "" : f.Engine.UI.Raycast(ClubScreensFixture.Centre(shown))?.Name)}");
+        Assert.True(Finished(), $"not over: minute {f.Screen<PausM>().timer}, continues {continues}, pauses {pauses}, time scale {f.Engine.Time.TimeScale}, isStart {match.isStart}, continue {shown?.ActiveInHierarchy}, hovered {(shown == null ? "" : f.Engine.UI.Raycast(ClubScreensFixture.Centre(shown))?.Name)}");
         Assert.InRange(continues, 1, 4);
         Assert.True(match.goal1 != match.goal2 || match.goalPen1 != match.goalPen2, "a friendly is played to a winner");
     }

@@ -20,7 +20,7 @@ public static class SeasonScene
     /// <summary>Labels.</summary>
     public const string Title = "SEASON", CalendarLabel = "CALENDAR", ClubLabel = "CLUB", BackLabel = "BACK", TransfersLabel = "TRANSFERS",
         NewSeasonText = "The league is over. Start the next season: the final places are kept for the cup, the results and scorers start afresh.",
-        NewSeasonLabel = "NEXT SEASON", CloseLabel = "CLOSE", NoCareerText = "No career club yet: choose the club you will manage.", ChooseClubLabel = "CHOOSE CLUB";
+        NewSeasonLabel = "NEXT SEASON", CloseLabel = "CLOSE";
 
     /// <summary>Registers the scene under the catalogue's name.</summary>
     public static void Register(Engine engine, GameSceneContent content)
@@ -50,14 +50,17 @@ public static class SeasonScene
         look.Text("name", calen, MenuLook.TopCentre, new Vector2(600f, 44f), new Vector2(0f, -200f), "", MenuLook.HeadingSize, bold: true);
         look.Text("next game", calen, MenuLook.TopCentre, new Vector2(600f, 40f), new Vector2(0f, -258f), "", MenuLook.HeadingSize).Color = MenuLook.FocusColour;
         season.Calen = calen;
-        season.noCareer = NoCareer(engine, look, screen);
 
         var card = ClubCard(look, screen);
         var size = new Vector2(260f, 64f);
-        look.Button("calendar", screen, MenuLook.BottomCentre, size, new Vector2(-300f, 40f), CalendarLabel, season.Calend, MenuLook.AccentColour);
-        look.Button("club", screen, MenuLook.BottomCentre, size, new Vector2(-20f, 40f), ClubLabel, () => season.Detaill(card));
-        look.SceneButton("transfers", screen, MenuLook.BottomCentre, new Vector2(240f, 64f), new Vector2(250f, 40f), TransfersLabel, shell.Scenes, TransferIndex);
-        look.SceneButton("back", screen, MenuLook.BottomCentre, new Vector2(160f, 64f), new Vector2(480f, 40f), BackLabel, shell.Scenes, MenuIndex);
+        // Covered by the club choice while there is no career club.
+        UiButton[] careerOnly =
+        [
+            look.Button("calendar", screen, MenuLook.BottomCentre, size, new Vector2(-300f, 40f), CalendarLabel, season.Calend, MenuLook.AccentColour),
+            look.Button("club", screen, MenuLook.BottomCentre, size, new Vector2(-20f, 40f), ClubLabel, () => season.Detaill(card)),
+            look.SceneButton("transfers", screen, MenuLook.BottomCentre, new Vector2(240f, 64f), new Vector2(250f, 40f), TransfersLabel, shell.Scenes, TransferIndex),
+            look.SceneButton("back", screen, MenuLook.BottomCentre, new Vector2(160f, 64f), new Vector2(480f, 40f), BackLabel, shell.Scenes, MenuIndex),
+        ];
 
         var reset = look.Panel("new season", screen, MenuLook.Centre, new Vector2(700f, 260f), Vector2.Zero, MenuLook.PanelColour);
         var text = look.Text("text", reset, MenuLook.TopCentre, new Vector2(660f, 130f), new Vector2(0f, -16f), NewSeasonText, MenuLook.BodySize);
@@ -66,19 +69,12 @@ public static class SeasonScene
         look.Button("close", reset, MenuLook.BottomRight, new Vector2(300f, 64f), new Vector2(-30f, 24f), CloseLabel, () => reset.SetActive(false));
         reset.SetActive(false);
         season.resetSeason = reset;
+
+        var club = Club.SeasonMenuClub.Build(engine, content, screen, season, () => shell.Scenes.OpennS(MenuIndex));
+        season.noCareer = club.Choice;
+        foreach (var button in careerOnly) button.GameObject.SetActive(club.Career);
         ContinueGate.Place(look, content.Shell);
         return season;
-    }
-
-    // Without a career the menu would be a dead end: it leads to the club choice, which comes back here.
-    static GameObject NoCareer(Engine engine, MenuLook look, GameObject screen)
-    {
-        var panel = look.Element("no career", screen, MenuLook.Centre, new Vector2(900f, 160f), Vector2.Zero).GameObject;
-        look.Text("text", panel, MenuLook.TopCentre, new Vector2(900f, 60f), Vector2.Zero, NoCareerText, MenuLook.BodySize);
-        var choose = look.Button("choose club", panel, MenuLook.BottomCentre, new Vector2(300f, 64f), Vector2.Zero, ChooseClubLabel,
-            () => engine.LoadScene(Club.ClubSceneNames.ChooseClub), MenuLook.AccentColour);
-        if (!engine.HasScene(Club.ClubSceneNames.ChooseClub)) look.MarkComing(choose);
-        return panel;
     }
 
     // tenT: 0 the card; 0/0 header (0 crest, 1 name); 0/1 squad (0 formation holder: 0 quality bar holder, 1 label, 2 formation; 1 eleven; 2 bench);

@@ -32,12 +32,9 @@ public sealed record ClubScenesContent(IReadOnlyList<FormationData> Formations, 
     }
 }
 
-/// <summary>The club choice's own scene, and where the club screens lead when a scene is missing from this build.</summary>
+/// <summary>Where the club screens lead when a scene is missing from this build.</summary>
 public static class ClubSceneNames
 {
-    /// <summary>The career club choice shown on its own (the season menu hosts the same panel).</summary>
-    public const string ChooseClub = "ChooseClub";
-
     /// <summary>The career's home: the season menu when this build has it, else the main menu.</summary>
     public static string CareerHome(Engine engine, SceneNames names)
     {
@@ -53,7 +50,7 @@ public static class ClubScenes
     /// <summary>Registers the club scenes from what every scene builder reads (the scene list's one line).</summary>
     public static void Register(Engine engine, GameSceneContent content) => Register(engine, ClubScenesContent.From(content));
 
-    /// <summary>Registers the line-up editor, the friendly picker, the transfer market and the stand-alone club choice.</summary>
+    /// <summary>Registers the line-up editor, the friendly picker and the transfer market (the season menu hosts the club choice).</summary>
     public static void Register(Engine engine, ClubScenesContent content)
     {
         ArgumentNullException.ThrowIfNull(engine);
@@ -62,6 +59,5 @@ public static class ClubScenes
         engine.RegisterScene(names.LineUp, e => LineUpEditorScene.Build(e, content));
         engine.RegisterScene(names.Friendly, e => FriendlyScene.Build(e, content));
         engine.RegisterScene(names.Transfer, e => TransferScene.Build(e, content));
-        engine.RegisterScene(ClubSceneNames.ChooseClub, e => ChooseClubScene.Build(e, content));
     }
 }
