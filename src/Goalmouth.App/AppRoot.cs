@@ -1,4 +1,5 @@
 using Goalmouth.Game.content;
+using Goalmouth.Game.presentation;
 using Goalmouth.Game.scenes;
 using Goalmouth.Platform.Desktop;
 using Goalmouth.Platform.Hosting;
@@ -102,6 +103,7 @@ public sealed class AppRoot : IDisposable
             : new DesktopHost(new DesktopHostOptions
             {
                 Title = windowTitle,
+                AntiAliasingSamples = SetFrame.StoredAntiAliasingSamples(store),
                 ContentRoot = Content.Root,
                 ScreenshotPath = Options.ScreenshotPath,
                 FrameTimesPath = Environment.GetEnvironmentVariable("GOALMOUTH_FRAME_TIMES") is { Length: > 0 } path ? Path.GetFullPath(path) : null,

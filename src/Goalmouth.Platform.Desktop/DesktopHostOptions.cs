@@ -9,8 +9,8 @@ public sealed record DesktopHostOptions
     public int Width { get; init; } = 1280;
     /// <summary>Window height at start, pixels.</summary>
     public int Height { get; init; } = 720;
-    /// <summary>Multisample anti-aliasing requested at window creation (0 off; raylib gives 4× for any positive count).</summary>
-    public int AntiAliasingSamples { get; init; } = 4;
+    /// <summary>Multisample anti-aliasing requested at window creation (0 off; raylib gives 4× for any positive count); the game passes its stored setting.</summary>
+    public int AntiAliasingSamples { get; init; }
     /// <summary>The content folder (the fonts of texts and the UI).</summary>
     public required string ContentRoot { get; init; }
     /// <summary>Save the last frame to this PNG file before stopping.</summary>

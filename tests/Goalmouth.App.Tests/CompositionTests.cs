@@ -41,6 +41,25 @@ public class CompositionTests
         Assert.Contains("the third frame broke", log);
     }
 
+    [Theory]
+    [InlineData(null, 0)]
+    [InlineData(1, 2)]
+    [InlineData(2, 4)]
+    [InlineData(-1, 0)]
+    public void The_window_is_opened_with_the_stored_anti_aliasing(int? storedStep, int samples)
+    {
+        using var data = new TempDataFolder();
+        if (storedStep is int step)
+            using (var store = Platform.Storage.DataDirectory.OpenPreferences(data.Path))
+                store.SetInt("AA", step);
+        using var app = AppRoot.Open(new RunOptions(DataDirectory: data.Path), new AppConsole(TextWriter.Null, TextWriter.Null), ["test"]);
+        using var run = app.StartGame(SavedGame.Open);
+        // The host is only built here: no window opens before Run.
+        var display = Assert.IsType<Platform.Desktop.DesktopHost>(run.Host).Display;
+        Assert.Equal(samples, display.AntiAliasingSamples);
+        Assert.Equal(samples > 0 ? 4 : 0, display.ActiveAntiAliasingSamples);
+    }
+
     [Fact]
     public void Without_verbose_diagnostics_stay_in_the_log_file()
     {

@@ -1,6 +1,7 @@
 using Goalmouth.Game.competitions;
 using Goalmouth.Platform.Mathematics;
 using Goalmouth.Platform.Scene;
+using Goalmouth.Platform.Storage;
 using Goalmouth.Platform.UI;
 
 namespace Goalmouth.Game.presentation;
@@ -69,6 +70,16 @@ public sealed class SetFrame : Behaviour
         int w = MathX.RoundToInt(widthOverHeight * nativeHeight);
         int h = MathX.RoundToInt(nativeHeight);
         return (Math.Max(1, w * qualityStep / 10), Math.Max(1, h * qualityStep / 10));
+    }
+
+    /// <summary>
+    /// The multisample count the stored anti-aliasing step asks for, read without writing defaults:
+    /// the window must choose it when it opens, before any scene's settings run.
+    /// </summary>
+    public static int StoredAntiAliasingSamples(IPreferenceStore store)
+    {
+        var key = PreferenceKeys.Settings.AA;
+        return 2 * Math.Max(0, key.Has(store) ? key.Get(store) : key.FirstUseValue);
     }
 
     /// <summary>Applies the settings: render resolution, frame rate at the display's refresh rate, texture detail, anti-aliasing samples.</summary>
