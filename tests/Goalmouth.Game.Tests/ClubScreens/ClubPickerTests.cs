@@ -80,6 +80,7 @@ public class ClubPickerTests
         using var f = WithPowers();
         f.Open(ClubScreensFixture.Scenes.Friendly);
         var picker = f.Screen<ListFriendly>();
+        Assert.Equal((0f, 0f), (BarWidth(picker.tt1!.Transform.GetChild(ListFriendly.BarChild).GameObject), BarWidth(picker.tt2!.Transform.GetChild(ListFriendly.BarChild).GameObject)));
         f.Click("club 0");
         Assert.Equal(1f, BarWidth(picker.tt1!.Transform.GetChild(ListFriendly.BarChild).GameObject), 5);
         f.Click("confirm 1");

@@ -24,6 +24,7 @@ public static class FriendlyScene
 
     static readonly Vector2 PanelSize = new(300f, 420f);
     static readonly Color Background = new(0.06f, 0.09f, 0.14f, 1f);
+    static readonly Color ChosenColour = new(0.16f, 0.38f, 0.66f, 1f);
 
     /// <summary>Builds the scene's objects.</summary>
     public static ListFriendly Build(Engine engine, ClubScenesContent content)
@@ -56,11 +57,28 @@ public static class FriendlyScene
         el.Button("kit 2", root, TopRight, small, new Vector2(-24f, -456f), KitLabel, ClubScreenElements.NavigationColour, picker.ChangeKit2);
 
         var who = new Vector2(170f, 48f);
-        el.Button("play", root, BottomCentre, who, new Vector2(-95f, 30f), PlayLabel, ClubScreenElements.NavigationColour, picker.PlayGame);
-        el.Button("simulate", root, BottomCentre, who, new Vector2(95f, 30f), SimulateLabel, ClubScreenElements.NavigationColour, picker.SimulateGame);
+        GameObject? play = null, simulate = null;
+        play = el.Button("play", root, BottomCentre, who, new Vector2(-95f, 30f), PlayLabel, ClubScreenElements.NavigationColour, () =>
+        {
+            picker.PlayGame();
+            Mark(play!, simulate!);
+        });
+        simulate = el.Button("simulate", root, BottomCentre, who, new Vector2(95f, 30f), SimulateLabel, ClubScreenElements.NavigationColour, () =>
+        {
+            picker.SimulateGame();
+            Mark(simulate!, play!);
+        });
+        // Continue plays it yourself unless the computer is chosen, so that is what shows at first.
+        Mark(play, simulate);
         picker.NextN = el.Button("continue", root, BottomRight, who, new Vector2(-24f, 30f), ContinueLabel, ClubScreenElements.ActionColour, picker.NextNn);
         el.Button("back", root, BottomLeft, who, new Vector2(24f, 30f), BackLabel, ClubScreenElements.NavigationColour, el.Open(content.Names.Menu));
         return picker;
+    }
+
+    static void Mark(GameObject chosen, GameObject other)
+    {
+        if (chosen.GetComponent<UiButton>()?.TargetGraphic is { } a) a.Color = ChosenColour;
+        if (other.GetComponent<UiButton>()?.TargetGraphic is { } b) b.Color = ClubScreenElements.NavigationColour;
     }
 
     // Children: 0 crest, 1 name, 2 strength bar (1 the bar), 3 kit preview; then the title.
@@ -70,7 +88,9 @@ public static class FriendlyScene
         var panel = ui.Panel(name, root, anchor, PanelSize, offset, new Color(0.1f, 0.15f, 0.24f, 0.45f));
         ui.Image("crest", panel, TopLeft, new Vector2(56f, 56f), new Vector2(10f, -36f), Color.White).Enabled = false;
         ui.Text("name", panel, TopLeft, new Vector2(220f, 56f), new Vector2(74f, -36f), "", 20f, TextAlignment.MiddleLeft, bold: true);
-        el.StrengthBar("strength", panel, TopLeft, new Vector2(280f, 12f), new Vector2(10f, -100f));
+        // Empty until a club is picked: a full bar would read as a strength.
+        var strength = el.StrengthBar("strength", panel, TopLeft, new Vector2(280f, 12f), new Vector2(10f, -100f));
+        ClubButtons.Bar(strength.Transform.GetChild(1).GameObject, 0f);
         KitPreview.Add(engine, panel, mesh, "kit preview", -50f);
         ui.Text("title", panel, TopLeft, new Vector2(280f, 28f), new Vector2(10f, -4f), title, 18f, TextAlignment.MiddleLeft, bold: true).Color = ClubScreenElements.Muted;
         return panel;
