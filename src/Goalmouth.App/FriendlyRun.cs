@@ -1,6 +1,7 @@
 using Goalmouth.Game.club;
 using Goalmouth.Game.content;
 using Goalmouth.Game.match;
+using Goalmouth.Game.presentation;
 using Goalmouth.Game.scenes;
 using Goalmouth.Platform.Hosting;
 using Goalmouth.Platform.Storage;
@@ -36,9 +37,10 @@ public static class FriendlyRun
             if (!setUp(roster, engine.Store)) throw new InvalidOperationException("The match could not be set up for these clubs.");
             run.ShowLoading("Loading the match", 0.6f);
             var sceneContent = MatchSceneContent.Load(app.Content);
+            var shell = ShellSettings.Load(app.Content.Root);
             if (lineUpScreen)
-                engine.RegisterScene(MatchScene.Name, s => { MatchScene.Build(s, sceneContent, new PitchGeometry()); LineUpScreenLook.Add(s); });
-            else MatchScene.Register(engine, sceneContent);
+                engine.RegisterScene(MatchScene.Name, s => { MatchScene.Build(s, sceneContent, new PitchGeometry(), shell); LineUpScreenLook.Add(s); });
+            else MatchScene.Register(engine, sceneContent, shell: shell);
             run.ShowLoading("Building the stadium", 0.8f);
             e.LoadSceneNow(MatchScene.Name);
             run.ShowLoading("Kick-off", 1f);

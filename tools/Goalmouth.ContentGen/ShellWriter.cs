@@ -5,7 +5,7 @@ namespace Goalmouth.ContentGen;
 /// <summary>
 /// Writes content/shell.json: the scene names, the main menu's store addresses, the interstitial's
 /// ad unit, the continue gate's wait, the graphics choices' texts, the in-match settings sliders'
-/// ranges and how long an unattended end-of-period screen waits. Built by hand for a stable layout.
+/// ranges, how long an unattended end-of-period screen waits and how long a match lasts. Built by hand for a stable layout.
 /// </summary>
 public static class ShellWriter
 {
@@ -42,7 +42,8 @@ public static class ShellWriter
           "cameraDegrees": { "min": 25, "max": 55 },
           "lightTenths": { "min": 0, "max": 20 },
           "volumeTenths": { "min": 0, "max": 10 },
-          "spectatorContinueSeconds": 3
+          "spectatorContinueSeconds": 3,
+          "matchMinutes": 6
         }
 
         """.ReplaceLineEndings("\n");

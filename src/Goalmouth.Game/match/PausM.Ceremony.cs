@@ -89,6 +89,12 @@ public partial class PausM
             Trophy = Engine.Copy(trophy, hand.Transform.Position, Quaternion.Identity, hand.Transform);
         if (camm != null)
         {
+            // Out of whatever view the match ended in (the shoot-out's fixed view, a close view, a
+            // scorer's follow, a set piece's aim) into the plain follow, which frames the podium.
+            camm.KhoiPhuc();
+            camm.ghiB = false;
+            camm.xlook = 0f;
+            camm.zlook = 0f;
             camm.Player = captain;
             camm.distanceToBall = CeremonyFieldOfView;
             camm.distance = CeremonyCameraDistance;

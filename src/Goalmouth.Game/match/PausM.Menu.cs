@@ -21,6 +21,9 @@ public partial class PausM
     /// <summary>Whether this match's league result has been recorded (by the ceremony or on leaving).</summary>
     bool leagueRecorded;
 
+    /// <summary>The pause menu stands in for the frozen end-of-period screen while it is open.</summary>
+    bool endOfPeriodUnderMenu;
+
     /// <summary>The pause button: the game stops and the pause menu shows what can be done now.</summary>
     public void OpenPauMenu()
     {
@@ -32,7 +35,21 @@ public partial class PausM
         Show(Child(PauseM, 0, 3), FoulIsPossible());
         UpdatePossessionBar();
         if (match is { isEnd: true } && HandOff is { cup: SelectTeam.LeagueKind }) ShowOtherResults();
+        // Both want the middle of the screen: the menu takes the end-of-period screen's place until it closes.
+        if (AtEndOfPeriodScreen)
+        {
+            endOfPeriodUnderMenu = true;
+            Show(EndOfPeriod, false);
+        }
         Show(PauseM, true);
+    }
+
+    /// <summary>Hides the pause menu; over a freeze that is still on, the end-of-period screen comes back.</summary>
+    public void ClosePauMenu()
+    {
+        Show(PauseM, false);
+        if (endOfPeriodUnderMenu && match is { isStart: false, isPlay: false } && Time.TimeScale == 0f) Show(EndOfPeriod, true);
+        endOfPeriodUnderMenu = false;
     }
 
     /// <summary>Test mode with play running, a held ball and an outfield player active on team 1.</summary>

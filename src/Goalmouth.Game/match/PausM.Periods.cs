@@ -1,5 +1,6 @@
 using System.Collections;
 using Goalmouth.Game.competitions;
+using Goalmouth.Game.presentation;
 using Goalmouth.Platform.Rendering;
 using Goalmouth.Platform.Time;
 
@@ -91,7 +92,7 @@ public partial class PausM
         {
             case NextPeriodKind.SecondHalf:
                 BeginHalf(kickOffByStarter: false, TimeOfGame * 0.5f, Random.Range(2, 5), TimeOfGame, SecondHalfClockText, SecondHalfReport);
-                NotBuiltYet.Note(Engine, MissingFeature.InterstitialAdvert);
+                Engine.FindObjectOfType<QCfull>()?.SetUp();
                 break;
             case NextPeriodKind.ExtraTimeFirstHalf:
                 BeginHalf(kickOffByStarter: true, TimeOfGame, Random.Range(1, 3), TimeOfGame + ExtraTimeHalfMinutes, ExtraTimeClockText, ExtraTimeReport);

@@ -26,6 +26,7 @@ public partial class PausM
         Show(PauseM, false);
         // The end-of-period screen and its advert offer belong to the freeze that ends here.
         Show(EndOfPeriod, false);
+        endOfPeriodUnderMenu = false;
         Show(xemQC, false);
         var m = match;
         if (m == null) return;

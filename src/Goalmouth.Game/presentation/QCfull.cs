@@ -15,7 +15,13 @@ public sealed class QCfull : Behaviour
     [NonSerialized] public IInterstitialAd? interstitial;
 
     /// <inheritdoc/>
-    protected override void Start()
+    protected override void Start() => SetUp();
+
+    /// <summary>
+    /// Starts the advertising service and requests an advert; the match runs it again at the start
+    /// of the second half, so that one more advert can be offered at the next freeze.
+    /// </summary>
+    public void SetUp()
     {
         Engine.Services.Advertising.Initialize();
         RequestInterstitial();

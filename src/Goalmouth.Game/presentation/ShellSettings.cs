@@ -34,7 +34,7 @@ public sealed record SceneNames
 /// <summary>
 /// The shell's content values: scene names, the store addresses of the main menu's links, the
 /// interstitial's ad unit, the continue gate's wait, the graphics choices' texts, the in-match
-/// settings sliders' ranges and how long an unattended end-of-period screen waits.
+/// settings sliders' ranges, how long an unattended end-of-period screen waits and how long a match lasts.
 /// </summary>
 public sealed record ShellSettings
 {
@@ -63,6 +63,8 @@ public sealed record ShellSettings
     public SliderRange VolumeTenths { get; init; } = new(0f, 10f);
     /// <summary>Seconds a frozen end-of-period screen waits before going on by itself when the computer plays both sides.</summary>
     public float SpectatorContinueSeconds { get; init; } = 3f;
+    /// <summary>Real minutes of play a whole match (the ninety minutes on its clock) lasts.</summary>
+    public float MatchMinutes { get; init; } = 6f;
 
     /// <summary>This game's own store page for a package identifier.</summary>
     public string AppStorePage(string packageIdentifier) => AppStorePagePrefix + packageIdentifier;
@@ -100,6 +102,7 @@ public sealed record ShellSettings
         }
         if (!(data.continueGateSeconds >= 0f)) throw Bad("continueGateSeconds", "must be 0 or more");
         if (!(data.spectatorContinueSeconds >= 0f)) throw Bad("spectatorContinueSeconds", "must be 0 or more");
+        if (!(data.matchMinutes > 0f)) throw Bad("matchMinutes", "must be more than 0");
         // Samples are twice the step: a fourth step would ask for 6, which graphics cards rarely offer.
         if (data.antiAliasingTexts.Length is < 1 or > 3) throw Bad("antiAliasingTexts", "must hold 1 to 3 texts (off, 2x, 4x)");
         if (data.textureTexts.Length != 2) throw Bad("textureTexts", "must hold 2 texts (full size, half size)");
@@ -119,6 +122,7 @@ public sealed record ShellSettings
             LightTenths = new SliderRange(data.lightTenths.min, data.lightTenths.max),
             VolumeTenths = new SliderRange(data.volumeTenths.min, data.volumeTenths.max),
             SpectatorContinueSeconds = data.spectatorContinueSeconds,
+            MatchMinutes = data.matchMinutes,
         };
 
         static ContentException Bad(string field, string message) => new(FileName, "file", field, message);
@@ -131,7 +135,7 @@ public readonly record struct SliderRange(float Min, float Max);
 /// <summary>The shell's content file as written.</summary>
 internal sealed record ShellData(int formatVersion, ShellSceneData scenes, string makerStoreAddress, string appStorePagePrefix,
     string interstitialAdUnit, float continueGateSeconds, string[] antiAliasingTexts, string[] textureTexts,
-    ShellRangeData cameraDegrees, ShellRangeData lightTenths, ShellRangeData volumeTenths, float spectatorContinueSeconds);
+    ShellRangeData cameraDegrees, ShellRangeData lightTenths, ShellRangeData volumeTenths, float spectatorContinueSeconds, float matchMinutes);
 
 /// <summary>Scene names as written.</summary>
 internal sealed record ShellSceneData(string menu, string season, string leagueCalendar, string cupCalendar, string nextMatch,

@@ -33,14 +33,16 @@ public static class CeremonyTemplates
         Step(engine, podium, "step front", new Vector3(3.6f, 0.15f, 0.8f), new Vector3(0f, 0.075f, -0.5f), white);
 
         var holder = engine.CreateObject("text holder", podium.Transform);
-        holder.Transform.LocalPosition = new Vector3(0f, 1.25f, 1.9f);
+        // The ceremony's narrow camera sees little above the back row at this depth: the text
+        // stands just over the raised hands, the crest beside it rather than above.
+        holder.Transform.LocalPosition = new Vector3(0f, 0.95f, 1.9f);
         var text = engine.CreateObject("text", holder.Transform).AddComponent<TextMesh>();
         text.Text = "";
-        text.CharacterSize = 0.35f;
+        text.CharacterSize = 0.3f;
         text.Color = Gold;
         var crestHolder = engine.CreateObject("crest holder", holder.Transform);
-        crestHolder.Transform.LocalPosition = new Vector3(0f, 0.55f, 0f);
-        Mesh(engine, crestHolder, "crest", MeshBuilder.Box(new Vector3(0.5f, 0.5f, 0.02f)), Vector3.Zero, new Material("crest") { Color = Color.White });
+        crestHolder.Transform.LocalPosition = new Vector3(-1.85f, 0.15f, 0f);
+        Mesh(engine, crestHolder, "crest", MeshBuilder.Box(new Vector3(0.36f, 0.36f, 0.02f)), Vector3.Zero, new Material("crest") { Color = Color.White });
 
         var spots = engine.CreateObject("spots", podium.Transform);
         for (int i = 0; i < 11; i++)

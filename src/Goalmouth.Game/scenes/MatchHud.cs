@@ -15,7 +15,7 @@ namespace Goalmouth.Game.scenes;
 /// and the added-time indicator beside it and the shoot-out board under it; the pause button top
 /// right; messages and cards in the upper middle, goals and substitutions in the lower middle; the
 /// other results on the right; the pause menu (buttons, header, scorers, possession) left of centre;
-/// the replay controls, the goal-replay offer and the advert offer along the bottom.
+/// the replay controls and the advert offer along the bottom, the goal-replay offer on the right above the action buttons.
 /// </summary>
 public sealed class MatchHud
 {
@@ -242,7 +242,8 @@ public sealed class MatchHud
         Clock.xemL = controls;
         controls.SetActive(false);
 
-        var offer = ui.Element("goal replay offer", root, BottomRight, new Vector2(220f, 120f), new Vector2(-16f, 24f)).GameObject;
+        // On the right between the minimap and the action buttons, which stay usable while it is offered.
+        var offer = ui.Element("goal replay offer", root, Right, new Vector2(220f, 120f), new Vector2(-16f, 30f)).GameObject;
         ui.Button("watch", offer, TopLeft, new Vector2(220f, 52f), Vector2.Zero, WatchGoalLabel, AccentColour, Clock.Replay);
         ui.Button("skip", offer, BottomLeft, new Vector2(220f, 52f), Vector2.Zero, SkipLabel, ButtonColour, Clock.SkipGoal);
         Clock.xemGoal = offer;

@@ -116,7 +116,7 @@ public static class MatchScene
         engine.CreateObject("stall guard").AddComponent<StallGuard>();
         SteeredMarker.Build(engine);
         BuildCamera(engine, g);
-        var hud = MatchHud.Build(engine, shell: shell);
+        var hud = MatchHud.Build(engine, shell.MatchMinutes, shell);
         PauseOnEscape.Attach(hud);
         var spectator = hud.Clock.GameObject.AddComponent<SpectatorContinue>();
         spectator.clock = hud.Clock;

@@ -55,7 +55,11 @@ public sealed class PauseOnEscape : Behaviour
         }
         if (EndOfPeriodFrozen)
         {
-            if (escape && menu is { ActiveSelf: true }) menu.SetActive(false);
+            if (escape && menu is { ActiveSelf: true })
+            {
+                if (clock != null) clock.ClosePauMenu();
+                else menu.SetActive(false);
+            }
             else if (escape || Input.FocusLost) clock?.OpenPauMenu();
             return;
         }

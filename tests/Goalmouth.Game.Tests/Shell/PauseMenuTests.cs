@@ -184,9 +184,19 @@ public class PauseMenuTests
         Assert.Equal("NGR 0 - 0 HBT", ClockWorld.TextOf(ClockWorld.At(w.Clock.EndOfPeriod, 1)));
         Assert.True(w.Clock.xemQC!.ActiveSelf);
 
+        // The pause menu takes the screen's place while it is open and gives it back when it closes.
+        w.Clock.OpenPauMenu();
+        Assert.True(w.Clock.PauseM!.ActiveSelf);
+        Assert.False(w.Clock.AtEndOfPeriodScreen);
+        w.Clock.ClosePauMenu();
+        Assert.False(w.Clock.PauseM.ActiveSelf);
+        Assert.True(w.Clock.AtEndOfPeriodScreen);
+        w.Clock.OpenPauMenu();
+
         w.Clock.TiepTucNow();
         w.Host.Step();
         Assert.False(w.Clock.AtEndOfPeriodScreen);
+        Assert.False(w.Clock.PauseM.ActiveSelf);
         Assert.False(w.Clock.xemQC.ActiveSelf);
         Assert.True(w.Match.isStart);
     }

@@ -1,4 +1,5 @@
 using Goalmouth.Game.content;
+using Goalmouth.Game.match;
 using Goalmouth.Game.presentation;
 
 namespace Goalmouth.Game.Tests.Shell;
@@ -18,12 +19,14 @@ public class ShellSettingsTests
         Assert.Equal(proposed.AntiAliasingTexts, loaded.AntiAliasingTexts);
         Assert.Equal((proposed.MakerStoreAddress, proposed.InterstitialAdUnit, proposed.ContinueGateSeconds),
             (loaded.MakerStoreAddress, loaded.InterstitialAdUnit, loaded.ContinueGateSeconds));
+        Assert.Equal(PausM.DefaultRealTimeMinutes, loaded.MatchMinutes);
     }
 
     [Theory]
     [InlineData("\"friendly\": \"Friendly\"", "\"friendly\": \"Season\"", "scenes: Season")]
     [InlineData("\"antiAliasingTexts\": [\"Off\", \"2x\", \"4x\"]", "\"antiAliasingTexts\": [\"Off\", \"2x\", \"4x\", \"6x\"]", "antiAliasingTexts")]
     [InlineData("\"continueGateSeconds\": 3", "\"continueGateSeconds\": -1", "continueGateSeconds")]
+    [InlineData("\"matchMinutes\": 6", "\"matchMinutes\": 0", "matchMinutes")]
     [InlineData("\"lightTenths\": { \"min\": 0, \"max\": 20 }", "\"lightTenths\": { \"min\": 20, \"max\": 0 }", "lightTenths")]
     public void A_faulty_file_is_refused_with_the_field_named(string from, string to, string field)
     {

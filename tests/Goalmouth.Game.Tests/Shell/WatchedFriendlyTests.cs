@@ -20,7 +20,11 @@ public class WatchedFriendlyTests
         f.Host.Step();
 
         // Every end-of-period screen goes on by itself; a friendly is a final, so its end brings the podium.
-        bool came = f.Host.RunUntil(() => clock.Podium != null, maxFrames: 60 * 60 * 10);
+        Assert.True(f.Host.RunUntil(() => f.Match.isEnd, maxFrames: 60 * 60 * 10), $"the match did not end: minute {clock.timer}");
+        // Ended, say, by a shoot-out: the camera stands in its fixed view of one goal.
+        var camera = f.Engine.FindObjectsOfType<players.CameraMove>().Single();
+        camera.ChinhCamPenalty(1);
+        bool came = f.Host.RunUntil(() => clock.Podium != null, maxFrames: 60 * 60);
         Assert.True(came, $"the ceremony never came: minute {clock.timer}, period end {clock.timeOver}, started {f.Match.isStart}, in play {f.Match.isPlay}, "
             + $"over {f.Match.isEnd}, shoot-out {f.Match.SutLuanLuu}, score {f.Match.goal1}-{f.Match.goal2} ({f.Match.goalPen1}-{f.Match.goalPen2}), time scale {f.Engine.Time.TimeScale}, winner {clock.CeremonyWinner?.GameObject.Name}, end screen {clock.AtEndOfPeriodScreen}, menu {clock.PauseM?.ActiveSelf}, next {clock.NextPeriod()}");
         Assert.True(f.Match.isEnd);
@@ -28,10 +32,22 @@ public class WatchedFriendlyTests
         bool team1Won = f.Match.goal1 + f.Match.goalPen1 > f.Match.goal2 + f.Match.goalPen2;
         Assert.Same(team1Won ? f.Match.team1 : f.Match.team2, winner.GameObject);
         Assert.NotNull(clock.Trophy);
-        Assert.True(f.Engine.FindObjectsOfType<players.CameraMove>().Single().Player is { } followed
+        Assert.True(camera.Player is { } followed
             && winner.CauThu.Contains(followed));
         f.Host.RunSeconds(2f);
         Assert.False(clock.AtEndOfPeriodScreen);
+
+        // The camera has come out of the shoot-out's fixed view to the narrow view on the captain,
+        // with the podium's players in the picture.
+        var lens = f.Engine.MainCamera!;
+        Assert.Equal(PausM.CeremonyFieldOfView, lens.FieldOfViewDegrees);
+        var captainAt = lens.WorldToScreenPoint(camera.Player!.Transform.Position);
+        Assert.True(captainAt.Z > 0f && MathF.Abs(captainAt.X - 640f) < 200f && MathF.Abs(captainAt.Y - 360f) < 200f, $"the captain is at {captainAt} on the screen");
+        foreach (var player in winner.CauThu.Where(p => p != null && p.ActiveInHierarchy))
+        {
+            var at = lens.WorldToScreenPoint(player!.Transform.Position);
+            Assert.True(at.Z > 0f && at.X is > 0f and < 1280f && at.Y is > 0f and < 720f, $"{player.Name} is off the screen at {at}");
+        }
 
         Click(f, clock.buttonPau!);
         Assert.True(clock.PauseM!.ActiveSelf);

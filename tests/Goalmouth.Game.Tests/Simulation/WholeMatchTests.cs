@@ -17,9 +17,8 @@ public class WholeMatchTests
         var result = run.Run();
         Assert.True(result.Ended, result.NotEndedReason);
         Assert.Empty(run.Engine.CaughtExceptions);
-        // The features a match asks for but that are not built say so once, not silently.
-        foreach (var feature in new[] { MissingFeature.InterstitialAdvert })
-            Assert.Single(run.Engine.Log.Lines, NotBuiltYet.LineOf(feature));
+        // The interstitial is set up when the scene starts and again for the second half.
+        Assert.Equal(2, run.Engine.Log.Lines.Count(l => l == "Start QC"));
         return result;
     }
 
