@@ -1,3 +1,4 @@
+using Goalmouth.Game.club;
 using Goalmouth.Game.competitions;
 
 namespace Goalmouth.Game.Tests.ClubScreens;
@@ -65,5 +66,8 @@ public class CareerStartFlowTests
         Assert.Equal(12, PreferenceKeys.TeamToPlay.Get(f.Store));
         Assert.Null(f.TryFind("club choice screen"));
         Assert.NotNull(f.TryFind("calendar"));
+        // The hidden choice still knows the career club: it hid itself after reading it.
+        var chooser = f.Engine.Objects.Select(o => o.GetComponent<ChoseTeam>()).OfType<ChoseTeam>().Single();
+        Assert.Equal((12, f.Club(12)), (chooser.cho, f.Screen<SeasonM>().Team));
     }
 }

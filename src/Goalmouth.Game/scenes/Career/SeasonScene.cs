@@ -70,8 +70,8 @@ public static class SeasonScene
         reset.SetActive(false);
         season.resetSeason = reset;
 
+        // The choice hides itself once a career exists and hands the club over, so the menu does not hide it first.
         var club = Club.SeasonMenuClub.Build(engine, content, screen, season, () => shell.Scenes.OpennS(MenuIndex));
-        season.noCareer = club.Choice;
         foreach (var button in careerOnly) button.GameObject.SetActive(club.Career);
         ContinueGate.Place(look, content.Shell);
         return season;
