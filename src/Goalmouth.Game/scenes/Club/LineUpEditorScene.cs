@@ -91,7 +91,7 @@ public static class LineUpEditorScene
         el.Button("play button", root, BottomRight, buttonSize, new Vector2(-40f, 30f), PlayLabel, ClubScreenElements.ActionColour, el.Open(content.Names.Match));
         extras.SetActive(false);
 
-        var message = ui.Element("message", root, TopCentre, new Vector2(460f, 56f), new Vector2(60f, -20f)).GameObject;
+        var message = ui.Element("message", root, TopCentre, new Vector2(460f, 42f), new Vector2(60f, -12f)).GameObject;
         message.AddComponent<UiImage>().Color = new Color(0.1f, 0.4f, 0.2f, 0.97f);
         message.AddComponent<UiButton>().Clicked += () => message.SetActive(false);
         ui.FillText("text", message, "", 22f, bold: true);
