@@ -42,7 +42,8 @@ public sealed class SteeredMarker : Behaviour
     /// <inheritdoc/>
     protected override void LateUpdate()
     {
-        if (ring == null) return;
+        // Drawn only: without a display nothing reads it, and a match with no human would search every frame.
+        if (ring == null || !Engine.HasDisplay) return;
         if (controls == null || controls.IsDestroyed || !controls.GameObject.ActiveInHierarchy)
             controls = Engine.FindObjectsOfType<Controll>().FirstOrDefault();
         var steered = controls?.playe;

@@ -26,8 +26,6 @@ public abstract class Collider : Component
     internal bool live;
     internal bool inSweep;
     internal List<PhysicsWorld.ContactPair>? pairs;
-    /// <summary>A static, unrotated solid box: bodies resting on its top face get their contact from the engine.</summary>
-    internal bool flatTop;
 
     // Jitter side of a solid collider: the shape and the body that carries it.
     internal RigidBodyShape? jitterShape;

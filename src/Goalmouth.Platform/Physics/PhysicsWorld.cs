@@ -10,14 +10,18 @@ using Jitter2.LinearMath;
 namespace Goalmouth.Platform.Physics;
 
 /// <summary>
-/// Rigid bodies, colliders, contacts and queries of one engine. Solid bodies and their contacts,
-/// including continuous collision of fast bodies, are simulated by Jitter2; trigger overlaps,
-/// contact callbacks, layers and queries are the engine's own.
+/// Rigid bodies, colliders, contacts and queries of one engine. The engine moves bodies of spheres
+/// and capsules itself: a body with one solid sphere (the ball) is swept exactly from impact to
+/// impact, so it cannot pass through anything solid, and bounces and rolls; other such bodies
+/// (upright player capsules) move in sub-steps no longer than their radius and are pushed out of
+/// what they overlap and apart from each other. A body with a solid box is a general rigid body
+/// simulated by Jitter2, which meets static colliders and other general bodies only. Trigger
+/// overlaps, contact callbacks, layers and queries are the engine's own.
 /// </summary>
 /// <remarks>
 /// One step: bodies take the poses game code gave their transforms (teleports), colliders follow
-/// their transforms, the simulation moves the bodies, their poses are written back to the
-/// transforms, then overlaps are computed from where everything is and the callbacks are delivered:
+/// their transforms, the bodies move, their poses are written back to the transforms, then overlaps
+/// are computed from where everything is and the callbacks are delivered:
 /// exits, then enters, then stays; trigger pairs before contact pairs. Each pair's callback goes first
 /// to the object created later, then to the other. An exit reaches only an object still active:
 /// a deactivated or destroyed collider leaves its pairs, and only the other side hears of it.
@@ -127,11 +131,7 @@ public sealed partial class PhysicsWorld
             // Jitter finds nothing between two static bodies; the goal frame's parts overlap each other and the pitch.
             if (a.RigidBody.MotionType == MotionType.Static && b.RigidBody.MotionType == MotionType.Static) return false;
             Collider ca = a.Collider, cb = b.Collider;
-            if ((physics.layerCollisions[ca.GameObject.Layer] & (1u << cb.GameObject.Layer)) == 0) return false;
-            // A contact the engine works out itself is not tested again by Jitter.
-            if (cb.flatTop) return !physics.FlatGroundContact(a, b);
-            if (ca.flatTop) return !physics.FlatGroundContact(b, a);
-            return true;
+            return (physics.layerCollisions[ca.GameObject.Layer] & (1u << cb.GameObject.Layer)) != 0;
         }
     }
 
@@ -255,7 +255,12 @@ public sealed partial class PhysicsWorld
         }
         if (anyUnparked) UnparkColliders();
 
-        foreach (var body in bodies) SyncBody(body, stepSeconds);
+        foreach (var body in bodies)
+        {
+            body.inOwnStep = false;
+            if (body.general) SyncBody(body, stepSeconds);
+            else SyncOwnBody(body, stepSeconds);
+        }
         bool anyInactive = false;
         foreach (var collider in colliders)
         {
@@ -263,9 +268,18 @@ public sealed partial class PhysicsWorld
             if (!collider.live) anyInactive = true;
         }
         if (anyInactive) ParkColliders();
+        int jitterBodies = 0;
         foreach (var body in bodies)
         {
+            // A body gains or loses a solid box: it changes hands from the next step.
+            bool general = body.solidBoxStep == stepIndex;
+            if (general != body.general)
+            {
+                body.general = general;
+                ownersVersion++;
+            }
             if (body.jitterBody == null) continue;
+            jitterBodies++;
             if (body.massDirty || body.appliedMass != body.Mass) ApplyMass(body);
             UpdateSweeping(body, stepSeconds);
         }
@@ -273,7 +287,9 @@ public sealed partial class PhysicsWorld
         begunContacts.Clear();
         pairTable.Apply();
         if (profile != null) t = profile.Lap(FramePhase.PhysicsSync, t);
-        world.Step(stepSeconds, false);
+        // Static colliders alone give Jitter nothing to do.
+        if (jitterBodies > 0) world.Step(stepSeconds, false);
+        StepOwnBodies(stepSeconds);
         if (profile != null) t = profile.Lap(FramePhase.PhysicsSolver, t);
 
         foreach (var body in bodies) if (body.jitterBody != null && !body.appliedKinematic) RestoreBounce(body);
@@ -418,12 +434,12 @@ public sealed partial class PhysicsWorld
         if (IsInSync(collider))
         {
             var body = collider.owner;
+            if (body != null && !collider.IsTrigger && collider.shape.Kind == ShapeKind.Box) body.solidBoxStep = stepIndex;
             if (body != null && collider.jitterHost == body.jitterBody && collider.thinnestMetres < body.thinnestSolidMetres)
                 body.thinnestSolidMetres = collider.thinnestMetres;
             return;
         }
         collider.owner = FindOwner(collider);
-        collider.flatTop = false;
         collider.thinnestMetres = float.PositiveInfinity;
         MarkInSync(collider);
         if (collider.IsTrigger)
@@ -435,6 +451,13 @@ public sealed partial class PhysicsWorld
             return;
         }
         collider.shape = collider.ComputeWorldShape();
+        if (collider.owner != null && collider.shape.Kind == ShapeKind.Box) collider.owner.solidBoxStep = stepIndex;
+        if (collider.owner is { jitterBody: null })
+        {
+            // The engine moves this body itself: Jitter holds nothing of it.
+            RemoveJitterShape(collider);
+            return;
+        }
 
         RigidBody host;
         Vector3 hostPosition;
@@ -462,7 +485,6 @@ public sealed partial class PhysicsWorld
                 collider.staticHost = fixedBody;
             }
             host = collider.staticHost;
-            collider.flatTop = collider.shape.Kind == ShapeKind.Box && IsUnrotated(collider.shape.Rotation);
             var position = ToJitter(hostPosition);
             var orientation = ToJitter(hostRotation);
             if (host.Position != position || host.Orientation != orientation)
@@ -524,6 +546,7 @@ public sealed partial class PhysicsWorld
         if (collider.syncedInputs != collider.Inputs()) return false;
         if (collider.IsTrigger) return true;
         var owner = collider.owner;
+        if (owner is { jitterBody: null }) return collider.jitterShape == null && collider.staticHost == null;
         return collider.jitterShape != null && collider.jitterHost == (owner?.jitterBody ?? collider.staticHost);
     }
 

@@ -49,6 +49,13 @@ public sealed class Rigidbody : Component
     // The constant force on the body's object, as of a count of constant forces attached and detached.
     internal ConstantForce? constantForce;
     internal int constantForceChanges = -1;
+    // A body with a solid box is Jitter's; the engine moves every other body itself.
+    internal bool general;
+    internal long solidBoxStep = -1;
+    // The engine's own step: whether it moves the body this step, its solids, where it began and how far it went.
+    internal bool inOwnStep;
+    internal readonly List<Collider> solids = new();
+    internal Vector3 stepStart, offset;
 
     /// <summary>
     /// Whether the body is kinematic: it is not moved by the simulation, only by its transform, and

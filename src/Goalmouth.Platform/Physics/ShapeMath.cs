@@ -264,7 +264,7 @@ internal static class ShapeMath
     static bool IsInside(Vector3 p, Vector3 h) => MathF.Abs(p.X) < h.X && MathF.Abs(p.Y) < h.Y && MathF.Abs(p.Z) < h.Z;
 
     /// <summary>Slab test in the box's frame: first t in [0, maxT] where origin + t·direction is in the box.</summary>
-    static bool SegmentHitsLocalBox(Vector3 origin, Vector3 direction, Vector3 h, float maxT, out float tEnter)
+    internal static bool SegmentHitsLocalBox(Vector3 origin, Vector3 direction, Vector3 h, float maxT, out float tEnter)
     {
         float tMin = 0f, tMax = maxT;
         tEnter = 0f;
@@ -288,7 +288,7 @@ internal static class ShapeMath
         return true;
     }
 
-    static bool RaySphere(Vector3 center, float radius, Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
+    internal static bool RaySphere(Vector3 center, float radius, Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
     {
         distance = 0f;
         normal = default;
@@ -305,7 +305,7 @@ internal static class ShapeMath
         return true;
     }
 
-    static bool RayCapsule(in WorldShape capsule, Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
+    internal static bool RayCapsule(in WorldShape capsule, Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
     {
         distance = float.MaxValue;
         normal = default;

@@ -58,7 +58,8 @@ public class RealBallScenarioTests
         float speed = w.BallBody!.Velocity.Length();
         host.Step();
         Assert.True(w.BallBody.Velocity.Length() < speed, "the real ball's damping and the grass slow it");
-        Assert.True(host.RunUntil(() => w.BallBody.Velocity.Length() < 0.05f, 300), $"still rolling at {w.BallBody.Velocity}");
+        // Its spin, damped, slows it at about 0.75/s once it rolls: from 4 m/s it is all but still within 7 s.
+        Assert.True(host.RunUntil(() => w.BallBody.Velocity.Length() < 0.05f, 420), $"still rolling at {w.BallBody.Velocity}");
         Assert.InRange(w.BallObject.Transform.Position.Y, Pitch.BallRadius - 0.002f, Pitch.BallRadius + 0.002f);
         Assert.True(w.BallObject.Transform.Position.X > -4f, "it rolled on");
     }

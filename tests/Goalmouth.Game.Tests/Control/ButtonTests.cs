@@ -136,7 +136,8 @@ public class ButtonTests
     {
         using var h = InPlay();
         var c = h.Controls;
-        bool opponentOnBall() => h.BallState.Bo?.GetComponent<PlaA>()?.teamTA == h.Computer && c.playe?.GetComponent<PlaA>() is { HaveBall: false };
+        // Held by an opponent, and the possession flags settled on it (they follow the holder at the next physics step).
+        bool opponentOnBall() => h.BallState.Bo?.GetComponent<PlaA>()?.teamTA == h.Computer && !h.Human.TA && c.playe?.GetComponent<PlaA>() is { HaveBall: false };
         Assert.True(h.Fixture.Host.RunUntil(opponentOnBall, 60 * 60), "the opponents never held the ball");
         var p = h.Steered;
         p.folow = false;

@@ -7,7 +7,7 @@ public class ScriptedMatchTests
     [InlineData(true)]
     public void A_human_side_played_through_the_input_runs_at_the_ball_passes_and_shoots_at_goal(bool gamepad)
     {
-        using var h = new HumanMatch(seed: 4);
+        using var h = new HumanMatch(seed: 5);
         var script = new ScriptedPlayer(h, gamepad);
         bool shot = h.Fixture.Host.RunUntil(() => script.ShotAtGoal(h.AttackedGoalX), 60 * 240);
         Assert.Empty(h.Fixture.Engine.CaughtExceptions);

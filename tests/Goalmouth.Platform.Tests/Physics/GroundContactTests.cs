@@ -4,10 +4,7 @@ using Goalmouth.Platform.Scene;
 
 namespace Goalmouth.Platform.Tests.Physics;
 
-/// <summary>
-/// Bodies that are not swept get their contact with a flat static box from the engine rather than
-/// from Jitter's general test: they must rest, bounce, roll and report contacts as before.
-/// </summary>
+/// <summary>Players pushed out of the ground stand on it, run on it, fall off its edge and report their contacts.</summary>
 public class GroundContactTests
 {
     static GameObject Player(PhysicsScene scene, Vector3 position, string name = "player")
@@ -22,15 +19,6 @@ public class GroundContactTests
         body.Mass = 70f;
         body.FreezeRotation = true;
         return player;
-    }
-
-    /// <summary>A scene where even the ball is swept only when fast, so that it can rest on the engine's contact too.</summary>
-    static PhysicsScene UnsweptScene(bool engineContacts)
-    {
-        var scene = new PhysicsScene();
-        scene.Physics.AlwaysSweepBelowMetres = 0f;
-        scene.Physics.FlatGroundContacts = engineContacts;
-        return scene;
     }
 
     [Theory]
@@ -49,10 +37,9 @@ public class GroundContactTests
         {
             body.Velocity = new Vector3(speed, body.Velocity.Y, 0f);
             scene.RunSteps(1);
-            // Jitter lets a body settle a millimetre into what it rests on (a few in the first step).
-            Assert.InRange(player.Transform.Position.Y, -0.005f, 0.001f);
+            // Pushed out of the face after each step's pull: on it, give or take rounding.
+            Assert.InRange(player.Transform.Position.Y, -1e-5f, 1e-5f);
         }
-        Assert.InRange(player.Transform.Position.Y, -0.0015f, 0f);
         // Ground friction takes a little of the speed set before each step.
         Assert.InRange(player.Transform.Position.X, -3f + speed * 1.2f * 0.9f - 1e-3f, -3f + speed * 1.2f + 1e-3f);
         Assert.InRange(player.Transform.Position.Z, 0.999f, 1.001f);
@@ -84,8 +71,8 @@ public class GroundContactTests
         }
         Assert.Equal(Sequence("foot", "ground"), scene.LinesOf("foot"));
         Assert.Equal(Sequence("ground", "foot"), scene.LinesOf("ground").Where(l => l.Contains("Trigger")).ToList());
-        // The capsule starts exactly on the face and touches once gravity has pulled it in.
-        Assert.Contains("2 ground CollisionEnter player", scene.LinesOf("ground"));
+        // The capsule starts exactly on the face and touches as gravity pulls it in, in the first step.
+        Assert.Equal(new[] { "1 ground CollisionEnter player" }, scene.LinesOf("ground").Where(l => l.Contains("CollisionEnter")));
     }
 
     [Fact]
@@ -104,49 +91,5 @@ public class GroundContactTests
         }
         Assert.True(player.Transform.Position.X > 2f);
         Assert.True(player.Transform.Position.Y < -0.3f, $"the player is at {player.Transform.Position}");
-    }
-
-    /// <summary>The engine's contact and Jitter's general one move bodies the same way.</summary>
-    [Theory]
-    [InlineData("dropped ball")]
-    [InlineData("running player")]
-    [InlineData("landing player")]
-    [InlineData("player running off an edge")]
-    public void Engine_contact_matches_the_general_test(string scenario)
-    {
-        List<Vector3> Run(bool engineContacts)
-        {
-            var scene = UnsweptScene(engineContacts);
-            scene.Ground();
-            GameObject moving;
-            switch (scenario)
-            {
-                case "dropped ball":
-                    moving = scene.Ball(new Vector3(0.4f, 0.5f, 0.3f));
-                    break;
-                case "player running off an edge":
-                    scene.StaticBox("table", new Vector3(0f, 0f, 0f), new Vector3(1f, 0.2f, 1f));
-                    moving = Player(scene, new Vector3(0.1f, 0.1f, 0.3f));
-                    moving.GetComponent<Rigidbody>()!.Velocity = new Vector3(1.5f, 0f, 0f);
-                    break;
-                case "running player":
-                    moving = Player(scene, new Vector3(0.4f, 0f, 0.3f));
-                    moving.GetComponent<Rigidbody>()!.Velocity = new Vector3(2f, 0f, 3f);
-                    break;
-                default:
-                    moving = Player(scene, new Vector3(0.4f, 0.3f, 0.3f));
-                    moving.GetComponent<Rigidbody>()!.Velocity = new Vector3(-1f, 0f, 0f);
-                    break;
-            }
-            var path = moving.AddComponent<PathRecorder>();
-            scene.RunSteps(100);
-            return path.Path;
-        }
-
-        var engine = Run(true);
-        var general = Run(false);
-        Assert.Equal(general.Count, engine.Count);
-        for (int i = 0; i < engine.Count; i++)
-            Assert.True(Vector3.Distance(engine[i], general[i]) < 0.003f, $"step {i}: {engine[i]} against {general[i]}");
     }
 }

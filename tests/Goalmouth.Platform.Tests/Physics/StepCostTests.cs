@@ -15,8 +15,15 @@ public class StepCostTests
         scene.Ground();
         // A crowd of overlapping bodies makes far more potential pairs than the smallest table holds.
         var crowd = new List<GameObject>();
-        for (int i = 0; i < 24; i++) crowd.Add(scene.Ball(new Vector3(0.01f * i, 0.5f, 0), kinematic: true, name: $"crowd{i}"));
-        scene.RunSteps(2);
+        // Moving bodies with a solid box are Jitter's.
+        for (int i = 0; i < 24; i++)
+        {
+            var member = scene.StaticBox($"crowd{i}", new Vector3(0.01f * i, 0.5f, 0), new Vector3(0.05f, 0.05f, 0.05f));
+            member.AddComponent<Rigidbody>().UseGravity = false;
+            crowd.Add(member);
+        }
+        // A body is handed to Jitter in the step after its box is first seen.
+        scene.RunSteps(3);
         Assert.True(scene.Physics.PairTable.Slots > PairTableTrim.MinimumSlots, $"the crowd did not grow the table ({scene.Physics.PairTable.Slots} slots)");
         foreach (var body in crowd) scene.Engine.Destroy(body);
         scene.RunSteps(2);

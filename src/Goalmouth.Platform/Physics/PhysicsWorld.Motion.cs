@@ -1,0 +1,471 @@
+using System.Numerics;
+
+namespace Goalmouth.Platform.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    // The engine moves every body without a solid box itself: a body with one solid sphere (the
+    // ball) is swept exactly against everything solid, and bounces and rolls; other bodies (upright
+    // player capsules) move in steps no longer than their radius and are pushed out of what they
+    // overlap, and apart from each other. Jitter keeps only bodies with a solid box.
+
+    /// <summary>How far a sphere may be from a surface and still rest on it (metres).</summary>
+    const float TouchMetres = 1e-4f;
+    /// <summary>Where a swept sphere is left after an impact, off the surface (metres).</summary>
+    const float StandOffMetres = 1e-5f;
+    /// <summary>Overlaps this shallow are rounding, not contact to push out of (metres).</summary>
+    const float RoundingMetres = 1e-6f;
+    const int MaxSphereImpacts = 4;
+    const int MaxSubSteps = 8;
+    /// <summary>A solid sphere's moment of inertia is 2/5·m·r².</summary>
+    const float SphereInertiaFactor = 0.4f;
+
+    readonly List<Rigidbody> ownBodies = new();
+    readonly List<Collider> obstacles = new();
+
+    /// <summary>Velocity, gravity, constant force and damping of a body the engine moves itself.</summary>
+    void SyncOwnBody(Rigidbody body, float stepSeconds)
+    {
+        if (body.jitterBody != null) RemoveJitterBody(body);
+        body.inOwnStep = false;
+        bool live = body.registered && !body.IsDestroyed && body.GameObject.ActiveInHierarchy;
+        if (!live) return;
+        body.writtenWorldVersion = body.Transform.WorldVersion;
+        if (body.IsKinematic)
+        {
+            body.stepStartVelocity = Vector3.Zero;
+            return;
+        }
+        Vector3 v = body.Velocity;
+        Vector3 w = body.FreezeRotation ? Vector3.Zero : body.AngularVelocity;
+        if (body.UseGravity) v += Gravity * stepSeconds;
+        if (body.constantForceChanges != constantForceChanges)
+        {
+            body.constantForce = body.GetComponent<ConstantForce>();
+            body.constantForceChanges = constantForceChanges;
+        }
+        var constantForce = body.constantForce;
+        if (constantForce != null && constantForce.Enabled && body.Mass > 0f) v += constantForce.Force * (stepSeconds / body.Mass);
+        body.stepStartVelocity = v;
+        v /= 1f + MathF.Max(0f, body.LinearDamping) * stepSeconds;
+        w /= 1f + MathF.Max(0f, body.AngularDamping) * stepSeconds;
+        body.StoreVelocities(v, w);
+        body.inOwnStep = true;
+    }
+
+    /// <summary>Moves the engine's own dynamic bodies by one step; their contacts are touched as they happen.</summary>
+    void StepOwnBodies(float stepSeconds)
+    {
+        ownBodies.Clear();
+        obstacles.Clear();
+        foreach (var body in bodies)
+        {
+            if (!body.inOwnStep) continue;
+            body.solids.Clear();
+            body.offset = Vector3.Zero;
+            body.stepStart = body.Transform.Position;
+            ownBodies.Add(body);
+        }
+        if (ownBodies.Count == 0) return;
+        foreach (var collider in colliders)
+        {
+            if (!collider.live || collider.IsTrigger) continue;
+            if (collider.owner is { inOwnStep: true } owner) owner.solids.Add(collider);
+            else obstacles.Add(collider);
+        }
+
+        foreach (var body in ownBodies)
+            if (!IsSweptSphere(body)) MoveByPushOut(body, stepSeconds);
+        SeparateBodies();
+        foreach (var body in ownBodies)
+        {
+            if (IsSweptSphere(body)) continue;
+            FindNearObstacles(body, Vector3.Zero);
+            PushOutOfObstacles(body, stopAtTouch: false);
+        }
+        foreach (var body in ownBodies)
+            if (IsSweptSphere(body)) MoveSweptSphere(body, stepSeconds);
+
+        foreach (var body in ownBodies)
+        {
+            var t = body.Transform;
+            Vector3 end = body.stepStart + body.offset;
+            if (end != t.Position) t.Position = end;
+            if (!body.FreezeRotation && body.AngularVelocity != Vector3.Zero)
+            {
+                Vector3 w = body.AngularVelocity * (stepSeconds * 0.5f);
+                Quaternion q = t.Rotation;
+                t.Rotation = Quaternion.Normalize(new Quaternion(
+                    q.X + w.X * q.W + w.Y * q.Z - w.Z * q.Y,
+                    q.Y + w.Y * q.W + w.Z * q.X - w.X * q.Z,
+                    q.Z + w.Z * q.W + w.X * q.Y - w.Y * q.X,
+                    q.W - w.X * q.X - w.Y * q.Y - w.Z * q.Z));
+            }
+            body.writtenWorldVersion = t.WorldVersion;
+        }
+    }
+
+    static bool IsSweptSphere(Rigidbody body) => body.solids.Count == 1 && body.solids[0].shape.Kind == ShapeKind.Sphere;
+
+    // ---- pushed-out bodies (players) -------------------------------------------------------
+
+    void MoveByPushOut(Rigidbody body, float stepSeconds)
+    {
+        float thinnest = float.PositiveInfinity;
+        foreach (var c in body.solids) thinnest = MathF.Min(thinnest, c.shape.Kind == ShapeKind.Box ? Collider.MaxAbs(c.shape.HalfExtents) : c.shape.Radius);
+        Vector3 v = body.Velocity;
+        float travel = v.Length() * stepSeconds;
+        // No sub-step carries the body further than its radius: a thin wall is never passed.
+        int subSteps = float.IsFinite(thinnest) && thinnest > 0f ? Math.Clamp((int)MathF.Ceiling(travel / thinnest), 1, MaxSubSteps) : 1;
+        FindNearObstacles(body, body.Velocity * stepSeconds);
+        if (nearObstacles.Count == 0)
+        {
+            body.offset += body.Velocity * stepSeconds;
+            return;
+        }
+        PushOutOfObstacles(body, stopAtTouch: true);
+        for (int s = 0; s < subSteps; s++)
+        {
+            body.offset += body.Velocity * (stepSeconds / subSteps);
+            PushOutOfObstacles(body, stopAtTouch: false);
+        }
+    }
+
+    readonly List<Collider> nearObstacles = new();
+
+    /// <summary>The obstacles the body's solids could reach on a move of <paramref name="move"/>: the only ones its sub-steps test.</summary>
+    void FindNearObstacles(Rigidbody body, Vector3 move)
+    {
+        nearObstacles.Clear();
+        foreach (var solid in body.solids)
+        {
+            uint collides = layerCollisions[solid.GameObject.Layer];
+            Vector3 min = solid.shape.Min + body.offset, max = solid.shape.Max + body.offset;
+            Vector3 lo = Vector3.Min(min, min + move) - new Vector3(TouchMetres), hi = Vector3.Max(max, max + move) + new Vector3(TouchMetres);
+            foreach (var obstacle in obstacles)
+            {
+                if ((collides & (1u << obstacle.GameObject.Layer)) == 0) continue;
+                ref readonly var o = ref obstacle.shape;
+                if (lo.X > o.Max.X || hi.X < o.Min.X || lo.Y > o.Max.Y || hi.Y < o.Min.Y || lo.Z > o.Max.Z || hi.Z < o.Min.Z) continue;
+                if (!nearObstacles.Contains(obstacle)) nearObstacles.Add(obstacle);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Pushes a body's solids out of every near static, kinematic or Jitter-held solid they overlap. With
+    /// <paramref name="stopAtTouch"/>, a solid that touches one and moves into it is stopped before it
+    /// moves, so a body standing on the pitch stays exactly on it.
+    /// </summary>
+    void PushOutOfObstacles(Rigidbody body, bool stopAtTouch)
+    {
+        foreach (var solid in body.solids)
+        {
+            uint collides = layerCollisions[solid.GameObject.Layer];
+            float reach = stopAtTouch ? TouchMetres : 0f;
+            foreach (var obstacle in nearObstacles)
+            {
+                if ((collides & (1u << obstacle.GameObject.Layer)) == 0) continue;
+                ref readonly var o = ref obstacle.shape;
+                Vector3 lo = solid.shape.Min + body.offset - new Vector3(reach), hi = solid.shape.Max + body.offset + new Vector3(reach);
+                if (lo.X > o.Max.X || hi.X < o.Min.X || lo.Y > o.Max.Y || hi.Y < o.Min.Y || lo.Z > o.Max.Z || hi.Z < o.Min.Z) continue;
+                float depth = Depth(Moved(solid.shape, body.offset), o, out Vector3 normal);
+                if (stopAtTouch)
+                {
+                    if (depth <= -TouchMetres || Vector3.Dot(body.Velocity, normal) >= 0f) continue;
+                }
+                else
+                {
+                    // Rounding leaves a resting body a hair inside: that is touching, not overlapping.
+                    if (depth <= RoundingMetres) continue;
+                    body.offset += normal * depth;
+                }
+                var other = obstacle.owner;
+                Vector3 v = body.Velocity, w = Vector3.Zero;
+                Respond(ref v, ref w, 0f, normal, Vector3.Zero, Restitution(body, other), Friction(body, other));
+                body.StoreVelocities(v, body.AngularVelocity);
+                Touch(solid, obstacle, isTrigger: false);
+            }
+        }
+    }
+
+    /// <summary>Pushes overlapping pushed-out bodies apart, in proportion to their inverse masses.</summary>
+    void SeparateBodies()
+    {
+        // Sweep and prune along x; pairs are then handled in the bodies' own order, so the result does not hang on the sort.
+        separation.Clear();
+        for (int i = 0; i < ownBodies.Count; i++)
+        {
+            var body = ownBodies[i];
+            if (IsSweptSphere(body) || body.solids.Count == 0) continue;
+            Vector3 min = new(float.PositiveInfinity), max = new(float.NegativeInfinity);
+            foreach (var solid in body.solids)
+            {
+                min = Vector3.Min(min, solid.shape.Min);
+                max = Vector3.Max(max, solid.shape.Max);
+            }
+            separation.Add((i, min + body.offset, max + body.offset));
+        }
+        separation.Sort(static (x, y) => x.Min.X.CompareTo(y.Min.X));
+        closePairs.Clear();
+        for (int i = 0; i < separation.Count; i++)
+        {
+            var a = separation[i];
+            for (int j = i + 1; j < separation.Count; j++)
+            {
+                var b = separation[j];
+                if (b.Min.X > a.Max.X) break;
+                if (b.Min.Y > a.Max.Y || b.Max.Y < a.Min.Y || b.Min.Z > a.Max.Z || b.Max.Z < a.Min.Z) continue;
+                closePairs.Add(a.Index < b.Index ? (a.Index, b.Index) : (b.Index, a.Index));
+            }
+        }
+        if (closePairs.Count > 1) closePairs.Sort();
+        foreach (var (i, j) in closePairs) Separate(ownBodies[i], ownBodies[j]);
+    }
+
+    readonly List<(int Index, Vector3 Min, Vector3 Max)> separation = new();
+    readonly List<(int, int)> closePairs = new();
+
+    void Separate(Rigidbody a, Rigidbody b)
+    {
+        foreach (var sa in a.solids)
+            foreach (var sb in b.solids)
+            {
+                if ((layerCollisions[sa.GameObject.Layer] & (1u << sb.GameObject.Layer)) == 0) continue;
+                var shapeA = Moved(sa.shape, a.offset);
+                var shapeB = Moved(sb.shape, b.offset);
+                float depth;
+                Vector3 normal;
+                if (IsUpright(sa.shape) && IsUpright(sb.shape))
+                {
+                    if (!UprightContact(sa.shape, shapeA, sb.shape, shapeB, out depth, out normal)) continue;
+                }
+                else
+                {
+                    if (!shapeA.BoundsOverlap(shapeB)) continue;
+                    depth = Depth(shapeA, shapeB, out normal);
+                }
+                if (depth <= RoundingMetres) continue;
+                float wa = 1f / MathF.Max(a.Mass, 1e-6f), wb = 1f / MathF.Max(b.Mass, 1e-6f), share = wa / (wa + wb);
+                a.offset += normal * (depth * share);
+                b.offset -= normal * (depth * (1f - share));
+                Vector3 va = a.Velocity, vb = b.Velocity;
+                Vector3 relative = va - vb, w = Vector3.Zero;
+                Vector3 changed = relative;
+                Respond(ref changed, ref w, 0f, normal, Vector3.Zero, MathF.Max(a.Restitution, b.Restitution), MathF.Max(a.Friction, b.Friction));
+                Vector3 impulse = changed - relative;
+                a.StoreVelocities(va + impulse * share, a.AngularVelocity);
+                b.StoreVelocities(vb - impulse * (1f - share), b.AngularVelocity);
+                Touch(sa, sb, isTrigger: false);
+            }
+    }
+
+    static bool IsUpright(in WorldShape shape) =>
+        shape.Kind == ShapeKind.Sphere || (shape.Kind == ShapeKind.Capsule && MathF.Abs(shape.P0.X - shape.P1.X) < 1e-5f && MathF.Abs(shape.P0.Z - shape.P1.Z) < 1e-5f);
+
+    /// <summary>
+    /// Two upright capsules (or spheres) that overlap in height meet as circles on the ground plane,
+    /// swept from where they began the step to where they end it: the normal is taken where they first
+    /// touch, so two players running at each other faster than their width collide face to face
+    /// instead of passing through or sliding off sideways.
+    /// </summary>
+    static bool UprightContact(in WorldShape startA, in WorldShape endA, in WorldShape startB, in WorldShape endB, out float depth, out Vector3 normal)
+    {
+        depth = 0f;
+        normal = default;
+        float lowA = MathF.Min(endA.P0.Y, endA.P1.Y), highA = MathF.Max(endA.P0.Y, endA.P1.Y);
+        float lowB = MathF.Min(endB.P0.Y, endB.P1.Y), highB = MathF.Max(endB.P0.Y, endB.P1.Y);
+        float reach = endA.Radius + endB.Radius;
+        // Apart in height by more than their radii: the general test decides.
+        float gapY = MathF.Max(lowB - highA, lowA - highB);
+        if (gapY > 0f)
+        {
+            if (!endA.BoundsOverlap(endB)) return false;
+            depth = Depth(endA, endB, out normal);
+            return depth > 0f;
+        }
+        Vector2 from = new(startA.Center.X - startB.Center.X, startA.Center.Z - startB.Center.Z);
+        Vector2 to = new(endA.Center.X - endB.Center.X, endA.Center.Z - endB.Center.Z);
+        Vector2 move = to - from;
+        Vector2 at;
+        if (from.LengthSquared() <= reach * reach) at = to.LengthSquared() > 1e-12f ? to : from;
+        else
+        {
+            // First t in [0, 1] with |from + move·t| = reach.
+            float qa = move.LengthSquared(), qb = 2f * Vector2.Dot(from, move), qc = from.LengthSquared() - reach * reach;
+            float discriminant = qb * qb - 4f * qa * qc;
+            if (qa < 1e-12f || discriminant < 0f) return false;
+            float t = (-qb - MathF.Sqrt(discriminant)) / (2f * qa);
+            if (t < 0f || t > 1f) return false;
+            at = from + move * t;
+        }
+        float length = at.Length();
+        Vector2 n = length > 1e-9f ? at / length : Vector2.UnitX;
+        normal = new Vector3(n.X, 0f, n.Y);
+        depth = reach - Vector2.Dot(to, n);
+        return true;
+    }
+
+    /// <summary>How far <paramref name="moving"/> (a sphere or capsule) reaches into <paramref name="other"/>, and the normal pushing it out.</summary>
+    static float Depth(in WorldShape moving, in WorldShape other, out Vector3 normal)
+    {
+        switch (moving.Kind)
+        {
+            case ShapeKind.Sphere:
+                return ShapeContact.SphereDepth(other, moving.Center, moving.Radius, out normal);
+            case ShapeKind.Capsule:
+                return ShapeContact.CapsuleDepth(other, moving.P0, moving.P1, moving.Radius, out normal);
+            default:
+                // A box on a moving body pushes others away from its centre; it is not itself turned.
+                if (other.Kind == ShapeKind.Box)
+                {
+                    normal = default;
+                    return 0f;
+                }
+                float depth = Depth(other, moving, out Vector3 reverse);
+                normal = -reverse;
+                return depth;
+        }
+    }
+
+    static WorldShape Moved(in WorldShape shape, Vector3 offset)
+    {
+        if (offset == Vector3.Zero) return shape;
+        var moved = shape;
+        moved.Center += offset;
+        moved.P0 += offset;
+        moved.P1 += offset;
+        moved.Min += offset;
+        moved.Max += offset;
+        return moved;
+    }
+
+    // ---- swept spheres (the ball) ----------------------------------------------------------
+
+    /// <summary>
+    /// Moves a sphere through the step from impact to impact. Each impact bounces it (above the
+    /// bounce threshold) and applies friction at the contact point, which turns sliding into
+    /// rolling. Moving bodies are met where they are at that moment of the step.
+    /// </summary>
+    void MoveSweptSphere(Rigidbody body, float stepSeconds)
+    {
+        var solid = body.solids[0];
+        float radius = solid.shape.Radius;
+        bool spins = !body.FreezeRotation;
+        uint collides = layerCollisions[solid.GameObject.Layer];
+        Vector3 v = body.Velocity, w = body.AngularVelocity;
+        float remaining = stepSeconds;
+        Rigidbody? gaveWay = null;
+        for (int impact = 0; impact <= MaxSphereImpacts && remaining > 0f; impact++)
+        {
+            Vector3 centre = solid.shape.Center + body.offset;
+            float bestT = float.PositiveInfinity, push = 0f;
+            Vector3 bestNormal = default, bestVelocity = default;
+            Collider? struck = null;
+            Rigidbody? struckBody = null;
+            for (int k = 0; k < obstacles.Count + ownBodies.Count; k++)
+            {
+                if (k < obstacles.Count)
+                {
+                    var obstacle = obstacles[k];
+                    if ((collides & (1u << obstacle.GameObject.Layer)) == 0) continue;
+                    Consider(obstacle, obstacle.shape, Vector3.Zero, obstacle.owner);
+                }
+                else
+                {
+                    var other = ownBodies[k - obstacles.Count];
+                    // A body that gave way has its step's path already: met once a step.
+                    if (other == body || other == gaveWay) continue;
+                    Vector3 otherVelocity = other.offset / stepSeconds;
+                    foreach (var s in other.solids)
+                        if ((collides & (1u << s.GameObject.Layer)) != 0) Consider(s, Moved(s.shape, other.offset), otherVelocity, other);
+                }
+            }
+
+            void Consider(Collider candidate, in WorldShape shape, Vector3 velocity, Rigidbody? owner)
+            {
+                // Seen from the candidate, placed where it ends the step.
+                Vector3 from = centre + velocity * remaining;
+                Vector3 move = (v - velocity) * remaining;
+                Vector3 lo = Vector3.Min(from, from + move) - new Vector3(radius + TouchMetres), hi = Vector3.Max(from, from + move) + new Vector3(radius + TouchMetres);
+                if (lo.X > shape.Max.X || hi.X < shape.Min.X || lo.Y > shape.Max.Y || hi.Y < shape.Min.Y || lo.Z > shape.Max.Z || hi.Z < shape.Min.Z) return;
+                float depth = ShapeContact.SphereDepth(shape, from, radius, out Vector3 normal);
+                float t, lift;
+                if (depth > -TouchMetres)
+                {
+                    // Resting on it or inside it: an impact now, if moving into it; left just off its surface.
+                    if (Vector3.Dot(move, normal) >= -1e-9f) return;
+                    t = 0f;
+                    lift = MathF.Max(depth + StandOffMetres, 0f);
+                }
+                else
+                {
+                    if (!ShapeContact.SweepSphere(shape, from, move, radius, out t, out normal) || Vector3.Dot(move, normal) >= 0f) return;
+                    lift = StandOffMetres;
+                }
+                if (t >= bestT) return;
+                bestT = t;
+                bestNormal = normal;
+                bestVelocity = velocity;
+                push = lift;
+                struck = candidate;
+                struckBody = owner;
+            }
+
+            if (struck == null)
+            {
+                body.offset += v * remaining;
+                break;
+            }
+            body.offset += v * (remaining * bestT) + bestNormal * push;
+            remaining *= 1f - bestT;
+            // A body the engine moves gives way by its mass; a static, kinematic or Jitter-held one does not.
+            bool givesWay = struckBody is { inOwnStep: true };
+            float share = givesWay ? struckBody!.Mass / (MathF.Max(body.Mass, 1e-6f) + struckBody.Mass) : 1f;
+            Vector3 before = v;
+            Respond(ref v, ref w, spins ? radius : 0f, bestNormal, bestVelocity, Restitution(body, struckBody), Friction(body, struckBody), share);
+            if (givesWay)
+            {
+                struckBody!.StoreVelocities(struckBody.Velocity - (v - before) * (body.Mass / MathF.Max(struckBody.Mass, 1e-6f)), struckBody.AngularVelocity);
+                gaveWay = struckBody;
+            }
+            Touch(solid, struck, isTrigger: false);
+        }
+        body.StoreVelocities(v, spins ? w : Vector3.Zero);
+    }
+
+    // ---- impacts ---------------------------------------------------------------------------
+
+    /// <summary>
+    /// One impact along <paramref name="normal"/> against a surface moving at <paramref name="surfaceVelocity"/>:
+    /// the approach is stopped or, faster than the bounce threshold, reversed by the restitution; friction
+    /// at the contact point takes at most the friction coefficient times the normal change. A sphere of
+    /// radius <paramref name="spinRadius"/> above 0 turns with the friction (a solid sphere's inertia).
+    /// Against a body that gives way, <paramref name="share"/> is the part of the change this side takes
+    /// (the other's mass over both).
+    /// </summary>
+    void Respond(ref Vector3 v, ref Vector3 w, float spinRadius, Vector3 normal, Vector3 surfaceVelocity, float restitution, float friction, float share = 1f)
+    {
+        float approach = Vector3.Dot(v - surfaceVelocity, normal);
+        if (approach >= 0f) return;
+        float after = -approach > BounceThresholdSpeed ? -restitution * approach : 0f;
+        float normalChange = (after - approach) * share;
+        v += normal * normalChange;
+        if (friction <= 0f) return;
+        Vector3 arm = -normal * spinRadius;
+        Vector3 slip = v - surfaceVelocity + (spinRadius > 0f ? Vector3.Cross(w, arm) : Vector3.Zero);
+        slip -= normal * Vector3.Dot(slip, normal);
+        float slipSpeed = slip.Length();
+        if (slipSpeed < 1e-9f) return;
+        // A tangential push changes a solid sphere's contact-point speed 3.5 times as much as its centre's.
+        float yield = spinRadius > 0f ? 1f + 1f / SphereInertiaFactor : 1f;
+        float change = MathF.Min(slipSpeed * share / yield, friction * normalChange);
+        Vector3 dv = slip * (-change / slipSpeed);
+        v += dv;
+        if (spinRadius > 0f) w += Vector3.Cross(arm, dv) / (SphereInertiaFactor * spinRadius * spinRadius);
+    }
+
+    static float Restitution(Rigidbody body, Rigidbody? other) => Math.Clamp(MathF.Max(body.Restitution, other?.Restitution ?? 0f), 0f, 1f);
+
+    static float Friction(Rigidbody body, Rigidbody? other) => MathF.Max(0f, MathF.Max(body.Friction, other?.Friction ?? 0f));
+}

@@ -1,0 +1,101 @@
+using System.Numerics;
+using Goalmouth.Platform.Physics;
+using Goalmouth.Platform.Scene;
+
+namespace Goalmouth.Platform.Tests.Physics;
+
+/// <summary>Upright player capsules pushed out of each other, and the ball they run into.</summary>
+public class PushOutTests
+{
+    static GameObject Player(PhysicsScene scene, string name, Vector3 at, Vector3 velocity, float mass = 1f)
+    {
+        var player = scene.Engine.CreateObject(name);
+        player.Transform.Position = at;
+        var capsule = player.AddComponent<CapsuleCollider>();
+        capsule.Radius = 0.06f;
+        capsule.Height = 0.6f;
+        capsule.Center = new Vector3(0f, 0.3f, 0f);
+        var body = player.AddComponent<Rigidbody>();
+        body.Mass = mass;
+        body.FreezeRotation = true;
+        body.Friction = 0f;
+        body.Velocity = velocity;
+        return player;
+    }
+
+    static float Apart(GameObject a, GameObject b)
+    {
+        Vector3 d = a.Transform.Position - b.Transform.Position;
+        return new Vector2(d.X, d.Z).Length();
+    }
+
+    /// <summary>
+    /// Closing at 6 m/s, a step brings them nearer than their width: they meet where they first
+    /// touch, off-centre too, and the push along that normal is shared by mass.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, 1f, 0f)]
+    [InlineData(1f, 3f, 0f)]
+    [InlineData(1f, 1f, 0.04f)]
+    [InlineData(2f, 1f, 0.09f)]
+    public void Players_running_into_each_other_meet_where_they_first_touch(float massA, float massB, float offsetZ)
+    {
+        var scene = new PhysicsScene();
+        scene.Ground();
+        var a = Player(scene, "a", new Vector3(-0.5f, 0f, 0f), new Vector3(3f, 0f, 0f), massA);
+        var b = Player(scene, "b", new Vector3(0.5f, 0f, offsetZ), new Vector3(-3f, 0f, 0f), massB);
+        scene.Record(a);
+        scene.Record(b);
+        scene.RunSteps(1);
+        for (int step = 0; step < 12; step++)
+        {
+            Assert.True(Apart(a, b) > 0.12f - 1e-4f, $"step {step}: they overlap, {Apart(a, b)} apart");
+            scene.RunSteps(1);
+        }
+
+        float sin = offsetZ / 0.12f, cos = MathF.Sqrt(1f - sin * sin);
+        Vector3 normal = new(-cos, 0f, -sin);
+        Vector3 relative = new(6f, 0f, 0f);
+        Vector3 push = -Vector3.Dot(relative, normal) * normal;
+        float shareA = (1f / massA) / (1f / massA + 1f / massB);
+        Vector3 expectedA = new Vector3(3f, 0f, 0f) + push * shareA, expectedB = new Vector3(-3f, 0f, 0f) - push * (1f - shareA);
+        Assert.True(Vector3.Distance(a.GetComponent<Rigidbody>()!.Velocity, expectedA) < 0.02f, $"a moves at {a.GetComponent<Rigidbody>()!.Velocity}, expected {expectedA}");
+        Assert.True(Vector3.Distance(b.GetComponent<Rigidbody>()!.Velocity, expectedB) < 0.02f, $"b moves at {b.GetComponent<Rigidbody>()!.Velocity}, expected {expectedB}");
+        Assert.Contains(scene.LinesOf("a"), l => l.EndsWith("CollisionEnter b"));
+        Assert.Contains(scene.LinesOf("b"), l => l.EndsWith("CollisionEnter a"));
+    }
+
+    [Fact]
+    public void Crowd_pushed_onto_one_spot_spreads_until_nobody_overlaps()
+    {
+        var scene = new PhysicsScene();
+        scene.Ground();
+        var crowd = Enumerable.Range(0, 6)
+            .Select(i => Player(scene, $"p{i}", new Vector3(0.01f * i, 0f, 0.007f * (i % 3)), Vector3.Zero))
+            .ToList();
+        scene.RunSteps(30);
+        for (int i = 0; i < crowd.Count; i++)
+            for (int j = i + 1; j < crowd.Count; j++)
+                Assert.True(Apart(crowd[i], crowd[j]) > 0.12f - 0.01f, $"p{i} and p{j} are {Apart(crowd[i], crowd[j])} apart");
+        Assert.All(crowd, p => Assert.InRange(p.Transform.Position.Y, -1e-5f, 1e-5f));
+    }
+
+    [Fact]
+    public void Player_running_into_a_resting_ball_pushes_it_on_ahead_of_him()
+    {
+        var scene = new PhysicsScene();
+        scene.Ground();
+        var ball = scene.Ball(new Vector3(0f, 0.035f, 0f));
+        scene.Record(ball);
+        var player = Player(scene, "player", new Vector3(-0.5f, 0f, 0f), Vector3.Zero, mass: 70f);
+        var body = player.GetComponent<Rigidbody>()!;
+        for (int step = 0; step < 30; step++)
+        {
+            body.Velocity = new Vector3(3f, body.Velocity.Y, 0f);
+            scene.RunSteps(1);
+            Assert.True(ball.Transform.Position.X > player.Transform.Position.X + 0.06f + 0.035f - 1e-3f, $"step {step}: the ball is at {ball.Transform.Position}, the player at {player.Transform.Position}");
+        }
+        Assert.True(ball.GetComponent<Rigidbody>()!.Velocity.X >= 3f - 0.05f, "the ball is pushed at least as fast as he runs");
+        Assert.Contains(scene.LinesOf("ball"), l => l.EndsWith("CollisionEnter player"));
+    }
+}
