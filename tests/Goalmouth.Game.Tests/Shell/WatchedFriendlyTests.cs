@@ -10,7 +10,7 @@ public class WatchedFriendlyTests
     [Fact]
     public void A_watched_friendly_goes_on_by_itself_to_the_ceremony_and_exit_pressed_with_the_pointer_opens_the_friendly_picker()
     {
-        using var f = MatchFixture.Friendly(home: 0, away: 21, seed: 5);
+        using var f = MatchFixture.Friendly(home: 0, away: 21, seed: 6);
         var opened = new List<string>();
         var names = new SceneNames();
         f.Engine.RegisterScene(names.Friendly, _ => opened.Add(names.Friendly));
