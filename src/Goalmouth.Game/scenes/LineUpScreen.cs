@@ -21,7 +21,7 @@ namespace Goalmouth.Game.scenes;
 public static class LineUpScreen
 {
     /// <summary>Draw order: above the match screen and the pre-match show.</summary>
-    public const int SortOrder = PreMatchShow.SortOrder + 10;
+    public const int SortOrder = MatchHud.SortOrder + 20;
     /// <summary>Path from the layout rig to layout point i.</summary>
     public static string PointPath(int slot) => $"{PointsName}/p{slot}";
 

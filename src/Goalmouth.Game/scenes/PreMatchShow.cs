@@ -16,8 +16,12 @@ namespace Goalmouth.Game.scenes;
 /// </summary>
 public static class PreMatchShow
 {
-    /// <summary>Draw order: above the match screen.</summary>
-    public const int SortOrder = MatchHud.SortOrder + 10;
+    /// <summary>
+    /// Draw order: just under the match screen, whose only elements up during the show are the
+    /// score board and the pause button, so that a pause menu opened during the show (a window
+    /// losing focus opens it too) is drawn over the show and can be pressed.
+    /// </summary>
+    public const int SortOrder = MatchHud.SortOrder - 1;
     /// <summary>Label of the show objects' button.</summary>
     public const string SkipLabel = "SKIP";
 

@@ -5,7 +5,7 @@ using Goalmouth.Platform.UI;
 
 namespace Goalmouth.Game.Tests.Control;
 
-/// <summary>The match screen's offers stay clear of the controls the human needs while they are up.</summary>
+/// <summary>The match screen's panels stay clear of what is shown with them.</summary>
 public class MatchScreenLayoutTests
 {
     [Fact]
@@ -24,6 +24,43 @@ public class MatchScreenLayoutTests
             foreach (var control in controls)
                 Assert.False(Overlap(button, Rect(control)), $"{offer.GetChild(i).GameObject.Name} lies over {control.Name}");
         }
+    }
+
+    [Fact]
+    public void The_full_time_screen_and_the_other_results_beside_it_do_not_overlap()
+    {
+        using var h = new HumanMatch();
+        h.Frame();
+        var clock = h.Fixture.Engine.FindObjectsOfType<PausM>().Single();
+        Assert.False(Overlap(Rect(clock.EndOfPeriod!), Rect(clock.Trankhac!)));
+    }
+
+    [Fact]
+    public void A_pause_during_the_pre_match_show_brings_its_menu_over_the_shows_panels()
+    {
+        using var h = new HumanMatch();
+        var show = h.Fixture.Engine.FindObjectsOfType<presentation.ShowFist>().Single();
+        Assert.True(h.Fixture.Host.RunUntil(() => show.Hom!.ActiveInHierarchy, 60 * 30), "the home line-up never showed");
+        var clock = h.Fixture.Engine.FindObjectsOfType<PausM>().Single();
+        Assert.False(h.Match.isStart);
+        // The window losing focus pauses.
+        h.Input.HasFocus = false;
+        h.Frame();
+        Assert.True(clock.PauseM!.ActiveSelf);
+        Assert.True(show.Hom!.ActiveInHierarchy);
+        // Drawn over the line-up panel it shares the left of the screen with.
+        var drawn = new List<UiDrawItem>();
+        h.Fixture.Engine.UI.CollectDrawList(drawn);
+        int menu = drawn.FindIndex(d => d.Graphic.GameObject == clock.PauseM);
+        int lastOfShow = drawn.FindLastIndex(d => Within(d.Graphic.GameObject, show.Hom));
+        Assert.True(menu > lastOfShow, $"the pause menu is drawn at {menu}, under the show's line-up drawn up to {lastOfShow}");
+    }
+
+    static bool Within(GameObject o, GameObject root)
+    {
+        for (var t = o.Transform; t != null; t = t.Parent)
+            if (t.GameObject == root) return true;
+        return false;
     }
 
     static UiRect Rect(GameObject o) => o.GetComponent<RectTransform>()!.ScreenRect;
