@@ -44,7 +44,8 @@ public static class SimulateJson
                     flank = FlankName(g.Flank),
                     lastTouches = new[] { g.LastTouch, g.TouchBefore }.Where(t => t != null).Select(t => new { side = SideName(t!.Side), name = t.Name, position = t.Position }),
                 }),
-                shootOutKicks = r.ShootOutKicks.Select(k => new { side = SideName(k.Side), scored = k.Scored, saved = k.Saved }),
+                shootOutKicks = r.ShootOutKicks.Select(k => new { side = SideName(k.Side), scored = k.Scored, saved = k.Saved, dive = GoalSideName(k.Dive), aim = GoalSideName(k.Aim) }),
+                appearances = new { home = ByPosition(r.Appearances, MatchSide.Home), away = ByPosition(r.Appearances, MatchSide.Away) },
             },
             wallSeconds = Math.Round(r.WallSeconds, 3),
         };
@@ -65,7 +66,15 @@ public static class SimulateJson
     /// <summary>The JSON name of a flank.</summary>
     public static string FlankName(Flank flank) => flank switch { Flank.Left => "left", Flank.Right => "right", _ => "centre" };
 
+    /// <summary>The JSON name of a way across the goal.</summary>
+    public static string GoalSideName(GoalSide side) => side switch { GoalSide.Left => "left", GoalSide.Right => "right", _ => "centre" };
+
+    static SortedDictionary<string, int> ByPosition(IEnumerable<Appearance> appearances, MatchSide side) =>
+        new(appearances.Where(a => a.Side == side).GroupBy(a => a.Position).ToDictionary(g => g.Key, g => g.Count()), StringComparer.Ordinal);
+
     static object Club(ClubResult c) => new { index = c.Index, name = c.Name, goals = c.Goals, shootout = c.Shootout };
+
+    static object Kinds(KickKinds k) => new { ground = k.Ground, lofted = k.Lofted, header = k.Header };
 
     static object Side(SideStatistics s, int possession) => new
     {
@@ -76,6 +85,12 @@ public static class SimulateJson
         passesIntercepted = s.PassesIntercepted,
         passesWonBack = s.PassesWonBack,
         passesOutOfPlay = s.PassesOutOfPlay,
+        passesWithTarget = s.PassesWithTarget,
+        passesToTarget = s.PassesToTarget,
+        passesToOtherTeammate = s.PassesToOtherTeammate,
+        passKinds = Kinds(s.PassKinds),
+        shotKinds = Kinds(s.ShotKinds),
+        shotEnds = new { scored = s.ShotEnds.Scored, keeper = s.ShotEnds.Keeper, defender = s.ShotEnds.Defender, teammate = s.ShotEnds.Teammate, frame = s.ShotEnds.Frame, @out = s.ShotEnds.Out },
         completedPassMetres = Math.Round(s.CompletedPassMetres, 1),
         offsideSituations = s.OffsideSituations,
         attackersBeyondLine = s.AttackersBeyondLine,

@@ -24,6 +24,8 @@ public sealed record SetSummary(BatchSet Set, int Matches, int Ended, double? Me
     public IReadOnlyDictionary<string, int> OwnGoalsByPosition { get; init; } = new SortedDictionary<string, int>(StringComparer.Ordinal);
     /// <summary>Metres covered by all completed passes, summed.</summary>
     public double CompletedPassMetres { get; init; }
+    /// <summary>Players who took part in play, by position label, in label order.</summary>
+    public IReadOnlyDictionary<string, int> AppearancesByPosition { get; init; } = new SortedDictionary<string, int>(StringComparer.Ordinal);
 
     /// <summary>Flank pairs of position labels the table sets side by side, left first.</summary>
     public static readonly IReadOnlyList<(string Left, string Right)> FlankPairs = [("LB", "RB"), ("LWB", "RWB"), ("LM", "RM"), ("LW", "RW")];
@@ -65,6 +67,21 @@ public sealed record SetSummary(BatchSet Set, int Matches, int Ended, double? Me
             ["passesIntercepted"] = Sum(s => s.PassesIntercepted),
             ["passesWonBack"] = Sum(s => s.PassesWonBack),
             ["passesOutOfPlay"] = Sum(s => s.PassesOutOfPlay),
+            ["passesWithTarget"] = Sum(s => s.PassesWithTarget),
+            ["passesToTarget"] = Sum(s => s.PassesToTarget),
+            ["passesToOtherTeammate"] = Sum(s => s.PassesToOtherTeammate),
+            ["passesGround"] = Sum(s => s.PassKinds.Ground),
+            ["passesLofted"] = Sum(s => s.PassKinds.Lofted),
+            ["passesHeaded"] = Sum(s => s.PassKinds.Header),
+            ["shotsGround"] = Sum(s => s.ShotKinds.Ground),
+            ["shotsLofted"] = Sum(s => s.ShotKinds.Lofted),
+            ["shotsHeaded"] = Sum(s => s.ShotKinds.Header),
+            ["shotsScored"] = Sum(s => s.ShotEnds.Scored),
+            ["shotsKeeper"] = Sum(s => s.ShotEnds.Keeper),
+            ["shotsDefender"] = Sum(s => s.ShotEnds.Defender),
+            ["shotsTeammate"] = Sum(s => s.ShotEnds.Teammate),
+            ["shotsFrame"] = Sum(s => s.ShotEnds.Frame),
+            ["shotsOut"] = Sum(s => s.ShotEnds.Out),
             ["offsideSituations"] = Sum(s => s.OffsideSituations),
             ["attackersBeyondLine"] = Sum(s => s.AttackersBeyondLine),
             ["goals"] = ended.Sum(r => r.Home.Goals + r.Away.Goals),
@@ -74,6 +91,12 @@ public sealed record SetSummary(BatchSet Set, int Matches, int Ended, double? Me
             ["shootOutKicks"] = ended.Sum(r => r.ShootOutKicks.Count),
             ["shootOutScored"] = ended.Sum(r => r.ShootOutKicks.Count(k => k.Scored)),
             ["shootOutSaved"] = ended.Sum(r => r.ShootOutKicks.Count(k => k.Saved)),
+            ["shootOutDivesRightWay"] = ended.Sum(r => r.ShootOutKicks.Count(k => k.DivedTheRightWay)),
+            ["shootOutDivesWrongWay"] = ended.Sum(r => r.ShootOutKicks.Count(k => k.Dive != GoalSide.Centre && !k.DivedTheRightWay)),
+            ["shootOutKeeperStood"] = ended.Sum(r => r.ShootOutKicks.Count(k => k.Dive == GoalSide.Centre)),
+            ["shootOutAimedLeft"] = ended.Sum(r => r.ShootOutKicks.Count(k => k.Aim == GoalSide.Left)),
+            ["shootOutAimedCentre"] = ended.Sum(r => r.ShootOutKicks.Count(k => k.Aim == GoalSide.Centre)),
+            ["shootOutAimedRight"] = ended.Sum(r => r.ShootOutKicks.Count(k => k.Aim == GoalSide.Right)),
             ["homeWins"] = ended.Count(r => r.Winner == MatchSide.Home),
             ["draws"] = ended.Count(r => r.Winner == null),
             ["awayWins"] = ended.Count(r => r.Winner == MatchSide.Away),
@@ -89,6 +112,8 @@ public sealed record SetSummary(BatchSet Set, int Matches, int Ended, double? Me
             GoalsByPosition = ByPosition(ended.SelectMany(r => r.GoalAnalyses)),
             OwnGoalsByPosition = ByPosition(ended.SelectMany(r => r.GoalAnalyses).Where(g => g.OwnGoal)),
             CompletedPassMetres = ended.Sum(r => r.HomeStatistics.CompletedPassMetres + r.AwayStatistics.CompletedPassMetres),
+            AppearancesByPosition = new SortedDictionary<string, int>(ended.SelectMany(r => r.Appearances).GroupBy(a => a.Position)
+                .ToDictionary(g => g.Key, g => g.Count()), StringComparer.Ordinal),
         };
     }
 }
@@ -140,6 +165,10 @@ public static class SimulateTable
         yield return ("passes completed/intercepted/won back/out", s => $"{s.Totals["passesCompleted"]}/{s.Totals["passesIntercepted"]}/{s.Totals["passesWonBack"]}/{s.Totals["passesOutOfPlay"]}");
         yield return ("pass completion (of passes)", s => Share(s.Totals["passesCompleted"], s.Totals["passes"], inv));
         yield return ("interceptions (of passes not completed)", s => Share(s.Totals["passesIntercepted"], Failed(s), inv));
+        yield return ("passes with a target: to it/to another teammate/of", s => $"{s.Totals["passesToTarget"]}/{s.Totals["passesToOtherTeammate"]}/{s.Totals["passesWithTarget"]}");
+        yield return ("passes ground/lofted/headed", s => $"{s.Totals["passesGround"]}/{s.Totals["passesLofted"]}/{s.Totals["passesHeaded"]}");
+        yield return ("shots ground/lofted/headed", s => $"{s.Totals["shotsGround"]}/{s.Totals["shotsLofted"]}/{s.Totals["shotsHeaded"]}");
+        yield return ("shots ended goal/keeper/defender/teammate/frame/out", s => $"{s.Totals["shotsScored"]}/{s.Totals["shotsKeeper"]}/{s.Totals["shotsDefender"]}/{s.Totals["shotsTeammate"]}/{s.Totals["shotsFrame"]}/{s.Totals["shotsOut"]}");
         yield return ("completed pass mean metres", s => s.Totals["passesCompleted"] == 0 ? "-" : (s.CompletedPassMetres / s.Totals["passesCompleted"]).ToString("0.0", inv));
         yield return ("offsides per match", s => PerMatch(s, "offsides"));
         yield return ("passes with attackers offside per match", s => PerMatch(s, "offsideSituations"));
@@ -147,13 +176,25 @@ public static class SimulateTable
         yield return ("own goals by CB/GK/other", s => $"{Count(s.OwnGoalsByPosition, "CB")}/{Count(s.OwnGoalsByPosition, "GK")}/{s.OwnGoalsByPosition.Where(p => p.Key is not ("CB" or "GK")).Sum(p => p.Value)}");
         yield return ("goals left/right flank", s => $"{s.Totals["goalsLeft"]}/{s.Totals["goalsRight"]}");
         foreach (var (left, right) in SetSummary.FlankPairs)
+        {
             yield return ($"goals {left}/{right}", s => $"{Count(s.GoalsByPosition, left)}/{Count(s.GoalsByPosition, right)}");
+            yield return ($"goals per 100 appearances {left}/{right}", s => $"{PerHundred(s, left, inv)}/{PerHundred(s, right, inv)}");
+        }
         yield return ("shoot-out kicks scored/saved/of", s => $"{s.Totals["shootOutScored"]}/{s.Totals["shootOutSaved"]}/{s.Totals["shootOutKicks"]}");
+        yield return ("shoot-out keeper dived right way/wrong way/stood", s => $"{s.Totals["shootOutDivesRightWay"]}/{s.Totals["shootOutDivesWrongWay"]}/{s.Totals["shootOutKeeperStood"]}");
+        yield return ("shoot-out kicks aimed keeper's left/centre/right", s => $"{s.Totals["shootOutAimedLeft"]}/{s.Totals["shootOutAimedCentre"]}/{s.Totals["shootOutAimedRight"]}");
         yield return ("shoot-out conversion", s => Share(s.Totals["shootOutScored"], s.Totals["shootOutKicks"], inv));
         yield return ("wins home/draw/away", s => $"{s.Totals["homeWins"]}/{s.Totals["draws"]}/{s.Totals["awayWins"]}");
     }
 
     static int Count(IReadOnlyDictionary<string, int> byPosition, string position) => byPosition.TryGetValue(position, out int n) ? n : 0;
+
+    // Goals a position scored per hundred appearances of it, "-" when it never played.
+    static string PerHundred(SetSummary s, string position, CultureInfo inv)
+    {
+        int played = Count(s.AppearancesByPosition, position);
+        return played == 0 ? "-" : (Count(s.GoalsByPosition, position) * 100.0 / played).ToString("0.0", inv);
+    }
 
     /// <summary>One line per match: set, seed and the score line (or why there is none).</summary>
     public static string Lines(IEnumerable<BatchMatch> matches) => string.Concat(matches.Select(m =>
@@ -176,6 +217,7 @@ public static class SimulateTable
             totals = s.Totals,
             goalsByPosition = s.GoalsByPosition,
             ownGoalsByPosition = s.OwnGoalsByPosition,
+            appearancesByPosition = s.AppearancesByPosition,
             completedPassMetres = Math.Round(s.CompletedPassMetres, 1),
             problems = s.Problems,
         }),

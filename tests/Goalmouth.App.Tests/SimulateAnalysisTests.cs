@@ -21,6 +21,12 @@ public class SimulateAnalysisTests
         Offsides = offsides,
         OffsideSituations = situations,
         AttackersBeyondLine = situations + 1,
+        PassesWithTarget = completed + intercepted,
+        PassesToTarget = completed / 2,
+        PassesToOtherTeammate = completed / 5,
+        PassKinds = { Ground = completed + intercepted + outOfPlay, Lofted = wonBack },
+        ShotKinds = { Ground = 2, Lofted = 1, Header = offsides },
+        ShotEnds = { Scored = 1, Keeper = 1, Defender = offsides, Frame = situations },
     };
 
     static GoalAnalysis Goal(MatchSide side, string position, bool ownGoal = false) =>
@@ -40,6 +46,8 @@ public class SimulateAnalysisTests
             HomePossessionPercent = 50,
             GoalAnalyses = goals,
             ShootOutKicks = kicks,
+            Appearances = [.. Enumerable.Repeat(new Appearance(MatchSide.Home, "LB"), 1), new Appearance(MatchSide.Away, "LB"),
+                new Appearance(MatchSide.Home, "RB"), new Appearance(MatchSide.Home, "LW"), new Appearance(MatchSide.Away, "RW")],
         };
     }
 
@@ -48,8 +56,9 @@ public class SimulateAnalysisTests
         new(Set, 1, Match(2, 1, null, null, [Goal(MatchSide.Home, "LW"), Goal(MatchSide.Home, "RB"), Goal(MatchSide.Away, "CB", ownGoal: true)], [],
             Stats(30, 10, 2, 8, 1, 3), Stats(20, 15, 0, 5, 0, 1)), null),
         new(Set, 2, Match(0, 0, 3, 2,  [],
-            [new(MatchSide.Home, true, false), new(MatchSide.Away, false, true), new(MatchSide.Home, true, false), new(MatchSide.Away, false, false),
-             new(MatchSide.Home, true, false), new(MatchSide.Away, true, false), new(MatchSide.Away, true, false)],
+            [new(MatchSide.Home, true, false, GoalSide.Left, GoalSide.Right), new(MatchSide.Away, false, true, GoalSide.Left, GoalSide.Left),
+             new(MatchSide.Home, true, false), new(MatchSide.Away, false, false, GoalSide.Right, GoalSide.Centre),
+             new(MatchSide.Home, true, false, GoalSide.Right, GoalSide.Left), new(MatchSide.Away, true, false), new(MatchSide.Away, true, false, GoalSide.Centre, GoalSide.Right)],
             Stats(10, 5, 0, 5, 0, 0), Stats(0, 0, 0, 0, 1, 2)), null),
         new(Set, 3, Match(0, 1, null, null, [Goal(MatchSide.Away, "LB")], [], Stats(0, 0, 0, 0, 0, 0), Stats(0, 0, 0, 0, 0, 0)), null),
     ];
@@ -73,7 +82,15 @@ public class SimulateAnalysisTests
             ("goals left/right flank", "2/1"),               // LW and LB on the left, RB on the right
             ("goals LB/RB", "1/1"),
             ("goals LW/RW", "1/0"),
+            ("passes with a target: to it/to another teammate/of", "30/12/90"), // 15+10+5, 6+4+2 of 40+35+15
+            ("passes ground/lofted/headed", "108/2/0"),
+            ("shots ended goal/keeper/defender/teammate/frame/out", "6/6/2/0/6/0"),
+            ("goals per 100 appearances LB/RB", "16.7/33.3"), // 1 in 6 and 1 in 3
+            ("goals per 100 appearances LW/RW", "33.3/0.0"),
+            ("goals per 100 appearances LM/RM", "-/-"),
             ("shoot-out kicks scored/saved/of", "5/1/7"),
+            ("shoot-out keeper dived right way/wrong way/stood", "1/3/3"),
+            ("shoot-out kicks aimed keeper's left/centre/right", "2/3/2"),
             ("shoot-out conversion", "71.4%"),
             ("wins home/draw/away", "2/0/1"),                // the shoot-out decides match 2
         };
@@ -83,7 +100,7 @@ public class SimulateAnalysisTests
     [Fact]
     public void A_match_in_json_lists_how_passes_ended_each_goal_with_its_last_two_touches_and_each_shoot_out_kick()
     {
-        using var doc = JsonDocument.Parse(SimulateJson.ToJson(Matches[0].Result! with { ShootOutKicks = [new(MatchSide.Away, false, true)] }));
+        using var doc = JsonDocument.Parse(SimulateJson.ToJson(Matches[0].Result! with { ShootOutKicks = [new(MatchSide.Away, false, true, GoalSide.Left, GoalSide.Centre)] }));
         var stats = doc.RootElement.GetProperty("stats");
         var home = stats.GetProperty("home");
         Assert.Equal((30, 10, 2, 8, 375.0, 3, 4), (home.GetProperty("passesCompleted").GetInt32(), home.GetProperty("passesIntercepted").GetInt32(),
@@ -97,6 +114,15 @@ public class SimulateAnalysisTests
             goals[0].GetProperty("lastTouches").EnumerateArray().Select(t => (t.GetProperty("side").GetString(), t.GetProperty("name").GetString(), t.GetProperty("position").GetString())));
 
         var kick = stats.GetProperty("shootOutKicks").EnumerateArray().Single();
-        Assert.Equal(("away", false, true), (kick.GetProperty("side").GetString(), kick.GetProperty("scored").GetBoolean(), kick.GetProperty("saved").GetBoolean()));
+        Assert.Equal(("away", false, true, "left", "centre"), (kick.GetProperty("side").GetString(), kick.GetProperty("scored").GetBoolean(), kick.GetProperty("saved").GetBoolean(),
+            kick.GetProperty("dive").GetString(), kick.GetProperty("aim").GetString()));
+
+        Assert.Equal((40, 15, 6), (home.GetProperty("passesWithTarget").GetInt32(), home.GetProperty("passesToTarget").GetInt32(), home.GetProperty("passesToOtherTeammate").GetInt32()));
+        Assert.Equal((48, 2, 0), (home.GetProperty("passKinds").GetProperty("ground").GetInt32(), home.GetProperty("passKinds").GetProperty("lofted").GetInt32(), home.GetProperty("passKinds").GetProperty("header").GetInt32()));
+        var ends = home.GetProperty("shotEnds");
+        Assert.Equal((1, 1, 1, 3, 0), (ends.GetProperty("scored").GetInt32(), ends.GetProperty("keeper").GetInt32(), ends.GetProperty("defender").GetInt32(), ends.GetProperty("frame").GetInt32(), ends.GetProperty("out").GetInt32()));
+        var appearances = stats.GetProperty("appearances");
+        Assert.Equal(["LB", "LW", "RB"], appearances.GetProperty("home").EnumerateObject().Select(p => p.Name));
+        Assert.Equal(1, appearances.GetProperty("away").GetProperty("RW").GetInt32());
     }
 }

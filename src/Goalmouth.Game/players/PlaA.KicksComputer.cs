@@ -56,6 +56,7 @@ public partial class PlaA
     {
         shotN = true;
         Forcee = 0f;
+        PassTarget = null;
         SetKickKind(pass: true, passL: false, shoot: false);
         var m = teamTA?.match;
 
@@ -94,6 +95,7 @@ public partial class PlaA
         if (!KoXoay)
         {
             CTtoi = target!.Transform.Position;
+            PassTarget = target;
             XoayChn = true;
             k = Vector3.Distance(Transform.Position, CTtoi);
             Forcee = PassStrength(k, toScored: true);

@@ -32,6 +32,7 @@ public partial class PlaA
         yield return Wait.Seconds(tp);
         isPreShot = false;
         KoXoay = false;
+        PassTarget = null;
         Forcee = 0f;
         WaitPass = false;
         WaitPassL = false;

@@ -103,6 +103,8 @@ public partial class PlaA : Behaviour, ISidePlayer
     private float tTackle;
     /// <summary>Teammates for pass scoring.</summary>
     public GameObject?[] TeamMate = new GameObject?[MinTeamMateSlots];
+    /// <summary>The teammate the computer's pass under way is aimed at; null once the kick is over, and for every other kick.</summary>
+    [NonSerialized] public GameObject? PassTarget;
     /// <summary>Own outfield tag.</summary>
     public string team = "";
     /// <summary>Own goalkeeper's tag.</summary>

@@ -48,6 +48,8 @@ public sealed record MatchSimulationResult(
 
     /// <summary>Every shoot-out kick as the statistics observer saw it.</summary>
     public IReadOnlyList<ShootOutKickAnalysis> ShootOutKicks { get; init; } = [];
+    /// <summary>Every player who took part in play, by side and position label.</summary>
+    public IReadOnlyList<Appearance> Appearances { get; init; } = [];
 
     /// <summary>The away side's share of possession in whole percent.</summary>
     public int AwayPossessionPercent => 100 - HomePossessionPercent;
@@ -90,6 +92,6 @@ public sealed record MatchSimulationResult(
         return new MatchSimulationResult(home, away, run.Options.KnockOut, ended, ended ? null : notEnded ?? "stopped before the end",
             decided, m?.Log.Goals.ToArray() ?? [], stats.Home, stats.Away, stats.HomePossessionPercent, stats.InPlaySeconds,
             run.Host.FramesRun, stats.KickOffsAfterGoals, wallSeconds)
-        { StallGuardFirings = run.StallGuardFirings, GoalAnalyses = stats.Goals.ToArray(), ShootOutKicks = stats.ShootOutKicks.ToArray() };
+        { StallGuardFirings = run.StallGuardFirings, GoalAnalyses = stats.Goals.ToArray(), ShootOutKicks = stats.ShootOutKicks.ToArray(), Appearances = stats.Appearances.ToArray() };
     }
 }

@@ -32,29 +32,19 @@ public sealed record GoalAnalysis(MatchSide Side, bool OwnGoal, string Position,
     public Flank Flank => MatchStatistics.FlankOf(Position);
 }
 
-/// <summary>A shoot-out kick: the kicking side, whether it went in, and whether the keeper it beat or not got a touch.</summary>
-/// <param name="Side">The kicking side.</param>
-/// <param name="Scored">It went in.</param>
-/// <param name="Saved">Missed after the defending keeper touched the ball.</param>
-public sealed record ShootOutKickAnalysis(MatchSide Side, bool Scored, bool Saved);
-
 // What an analyst asks of a match beyond the counts: where each pass ended, whether attackers
 // stood beyond the second-last defender when it was played, who touched the ball last before a
 // goal and how each shoot-out kick went. Read from the ball, the players' positions and the log.
 public sealed partial class MatchStatistics
 {
     readonly List<GoalAnalysis> goals = new();
-    readonly List<ShootOutKickAnalysis> shootOutKicks = new();
     GameObject? lastToucher;
     GameObject? touchBefore;
-    GameObject? keeperTouched;
     Vector3 passFrom;
     Vector3 ballAt;
 
     /// <summary>Every goal in play with its scorer's position and the last two touches, in order.</summary>
     public IReadOnlyList<GoalAnalysis> Goals => goals;
-    /// <summary>Every shoot-out kick, in order.</summary>
-    public IReadOnlyList<ShootOutKickAnalysis> ShootOutKicks => shootOutKicks;
 
     /// <summary>The flank of a position label.</summary>
     public static Flank FlankOf(string? position) => string.IsNullOrEmpty(position) ? Flank.Centre
@@ -70,22 +60,16 @@ public sealed partial class MatchStatistics
         {
             touchBefore = lastToucher;
             lastToucher = toucher;
+            ShotTouched(toucher);
         }
         if (m.SutLuanLuu && toucher.GetComponent<GKA>() != null) keeperTouched = toucher;
     }
 
     void AnalyseGoal(MatchEvent entry)
     {
+        ShotScored();
         goals.Add(new GoalAnalysis(entry.Side, entry.OwnGoal, entry.Player?.vitri ?? "", Touch(lastToucher), Touch(touchBefore)));
         lastToucher = touchBefore = null;
-    }
-
-    void AnalyseShootOutKick(MatchEvent entry)
-    {
-        var keeperSide = SideOf(keeperTouched);
-        bool saved = !entry.Scored && keeperSide != null && match!.SideOf(keeperSide) != entry.Side;
-        shootOutKicks.Add(new ShootOutKickAnalysis(entry.Side, entry.Scored, saved));
-        keeperTouched = null;
     }
 
     BallTouch? Touch(GameObject? player)

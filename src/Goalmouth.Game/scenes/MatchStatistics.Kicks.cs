@@ -24,6 +24,7 @@ public sealed partial class MatchStatistics
     GameObject? shooterArmed;
     GameObject? passer;
     ATeam? passerSide;
+    GameObject? passTarget;
 
     void ObserveKicks(MatchMa m, Bongg b)
     {
@@ -38,8 +39,11 @@ public sealed partial class MatchStatistics
 
         // A throw-in leaves the hands like a kick; shoot-out kicks are the shoot-out's, not play's.
         bool counted = !wasThrow && !m.SutLuanLuu && !wasShootOut && (m.isPlay || wasPlay);
-        if (kicker != null && counted) Kicked(kicker, b.Transform.Position, flat);
+        if (kicker != null && counted) Kicked(kicker, b.Transform.Position, velocity);
+        else if (kicker != null && m.SutLuanLuu) ShootOutKickTaken(kicker, b.Transform.Position, flat);
         else if (holder != null && holder != heldBy) Received(holder);
+        else if (holder == null) ShotOffFrame(b.Transform.Position, flat);
+        FollowShootOutKeeper();
 
         if (!m.isPlay && wasPlay && passer != null) ResolvePass(PassOutcome.OutOfPlay);
         shooterArmed = holder != null && ShootArmed(holder) ? holder : holder == null ? shooterArmed : null;
@@ -47,18 +51,29 @@ public sealed partial class MatchStatistics
         lastFlatVelocity = flat;
     }
 
-    void Kicked(GameObject kicker, Vector3 at, Vector2 flat)
+    void Kicked(GameObject kicker, Vector3 at, Vector3 velocity)
     {
         var side = SideOf(kicker);
         Received(kicker);
         if (side == null) return;
-        if (shooterArmed == kicker || HeadsIntoGoal(side, at, flat)) Side(side)!.Shots++;
+        var flat = new Vector2(velocity.X, velocity.Z);
+        var counts = Side(side)!;
+        var kind = KindOf(at, velocity);
+        if (shooterArmed == kicker || HeadsIntoGoal(side, at, flat))
+        {
+            counts.Shots++;
+            counts.ShotKinds.Add(kind);
+            ShotTaken(kicker, side);
+        }
         else
         {
-            Side(side)!.Passes++;
+            counts.Passes++;
+            counts.PassKinds.Add(kind);
             passer = kicker;
             passerSide = side;
             passFrom = at;
+            passTarget = kicker.GetComponent<PlaA>()?.PassTarget;
+            if (passTarget != null) counts.PassesWithTarget++;
             CountOffsideSituation(side, kicker, at);
         }
         shooterArmed = null;
@@ -70,6 +85,11 @@ public sealed partial class MatchStatistics
         if (passer == null) return;
         var side = SideOf(player);
         if (side == null) return;
+        if (side == passerSide && player != passer && passTarget != null)
+        {
+            if (player == passTarget) Side(side)!.PassesToTarget++;
+            else Side(side)!.PassesToOtherTeammate++;
+        }
         ResolvePass(player == passer ? PassOutcome.WonBack : side == passerSide ? PassOutcome.Teammate : PassOutcome.Opponent);
     }
 
@@ -78,6 +98,7 @@ public sealed partial class MatchStatistics
         SettlePass(outcome);
         passer = null;
         passerSide = null;
+        passTarget = null;
     }
 
     // A player's foot zones hang under his body parts for as long as he exists: found once, and

@@ -23,6 +23,18 @@ public sealed class SideStatistics
     public int PassesWonBack { get; internal set; }
     /// <summary>Passes after which play stopped before anyone touched the ball.</summary>
     public int PassesOutOfPlay { get; internal set; }
+    /// <summary>Passes whose kicker had named the teammate he aimed at (the computer's passes in play and at restarts).</summary>
+    public int PassesWithTarget { get; internal set; }
+    /// <summary>Completed passes of <see cref="PassesWithTarget"/> that reached the teammate aimed at.</summary>
+    public int PassesToTarget { get; internal set; }
+    /// <summary>Completed passes of <see cref="PassesWithTarget"/> that reached another teammate.</summary>
+    public int PassesToOtherTeammate { get; internal set; }
+    /// <summary>Passes by how the ball left: along the ground, lofted, headed.</summary>
+    public KickKinds PassKinds { get; } = new();
+    /// <summary>Shots by how the ball left: along the ground, lofted, headed.</summary>
+    public KickKinds ShotKinds { get; } = new();
+    /// <summary>How the shots ended: in the goal, by the keeper, by another opponent, by a teammate, on the frame, out of play.</summary>
+    public ShotEnds ShotEnds { get; } = new();
     /// <summary>Metres the completed passes covered along the ground, from the kick to the teammate's touch, summed.</summary>
     public double CompletedPassMetres { get; internal set; }
     /// <summary>Passes played with at least one teammate in the opponents' half, ahead of the ball and beyond the second-last opponent.</summary>
@@ -128,7 +140,9 @@ public sealed partial class MatchStatistics : Behaviour
         ObserveTouches(m, b);
         ObserveKicks(m, b);
         CountSubstitutions();
+        CountAppearances(m);
         ReadLog(m);
+        SettleShotOnStop(m);
 
         wasPlay = m.isPlay;
         wasThrow = m.ThrowN;

@@ -32,6 +32,12 @@ public class WholeMatchTests
             // Every pass is settled one way, bar one still rolling at the end.
             Assert.InRange(s.Passes - s.PassesCompleted - s.PassesIntercepted - s.PassesWonBack - s.PassesOutOfPlay, 0, 1);
             Assert.InRange(s.AttackersBeyondLine, s.OffsideSituations, 10 * s.OffsideSituations);
+            Assert.InRange(s.PassesToTarget + s.PassesToOtherTeammate, 0, Math.Min(s.PassesCompleted, s.PassesWithTarget));
+            Assert.Equal(s.Passes, s.PassKinds.Ground + s.PassKinds.Lofted + s.PassKinds.Header);
+            Assert.Equal(s.Shots, s.ShotKinds.Ground + s.ShotKinds.Lofted + s.ShotKinds.Header);
+            // Every shot is ended one way, bar one still under way at the end.
+            var ends = s.ShotEnds;
+            Assert.InRange(s.Shots - (ends.Scored + ends.Keeper + ends.Defender + ends.Teammate + ends.Frame + ends.Out), 0, 1);
             Assert.True(s.Shots >= 0 && s.RedCards <= s.YellowCards);
         }
         Assert.Equal(r.Home.Goals + r.Away.Goals, r.Scorers.Count);
@@ -40,6 +46,10 @@ public class WholeMatchTests
         Assert.All(r.GoalAnalyses, g => Assert.NotNull(g.LastTouch));
         Assert.Equal(((r.Home.Shootout ?? 0) + (r.Away.Shootout ?? 0)), r.ShootOutKicks.Count(k => k.Scored));
         Assert.DoesNotContain(r.ShootOutKicks, k => k.Scored && k.Saved);
+        // Eleven a side took part, each once, every one with his label.
+        foreach (var side in new[] { MatchSide.Home, MatchSide.Away })
+            Assert.InRange(r.Appearances.Count(a => a.Side == side), 11, 11 + (side == MatchSide.Home ? r.HomeStatistics : r.AwayStatistics).Substitutions);
+        Assert.DoesNotContain(r.Appearances, a => a.Position == "");
         Assert.True(r.InPlaySeconds > 0 && r.Frames > 0);
         Assert.True(r.KickOffsAfterGoals <= r.Home.Goals + r.Away.Goals);
     }

@@ -1,0 +1,36 @@
+using Goalmouth.Game.club;
+using Goalmouth.Game.match;
+using Goalmouth.Platform.Scene;
+
+namespace Goalmouth.Game.scenes;
+
+/// <summary>A player who took part in play: his side and position label.</summary>
+public sealed record Appearance(MatchSide Side, string Position);
+
+// Who played: every player seen on the pitch while the ball was in play, once, by his label,
+// so that goals can be weighed per appearance of a position and not by raw counts.
+public sealed partial class MatchStatistics
+{
+    readonly List<Appearance> appearances = new();
+    readonly HashSet<GameObject> appeared = new();
+
+    /// <summary>Every player who was on the pitch with the ball in play, in the order first seen.</summary>
+    public IReadOnlyList<Appearance> Appearances => appearances;
+
+    void CountAppearances(MatchMa m)
+    {
+        if (!m.isPlay || m.SutLuanLuu) return;
+        CountAppearances(side1);
+        CountAppearances(side2);
+    }
+
+    void CountAppearances(ATeam? side)
+    {
+        if (side == null) return;
+        foreach (var player in side.CauThu)
+        {
+            if (player is not { ActiveInHierarchy: true } || !appeared.Add(player)) continue;
+            appearances.Add(new Appearance(match!.SideOf(side), Squad.RecordOf(player)?.vitri ?? ""));
+        }
+    }
+}
