@@ -1,6 +1,5 @@
 using Goalmouth.Game.club;
 using Goalmouth.Game.match;
-using Goalmouth.Platform.Scene;
 
 namespace Goalmouth.Game.scenes;
 
@@ -12,7 +11,8 @@ public sealed record Appearance(MatchSide Side, string Position);
 public sealed partial class MatchStatistics
 {
     readonly List<Appearance> appearances = new();
-    readonly HashSet<GameObject> appeared = new();
+    // By side and record name: a player's body is made anew for each period.
+    readonly HashSet<(ATeam, string)> appeared = new();
 
     /// <summary>Every player who was on the pitch with the ball in play, in the order first seen.</summary>
     public IReadOnlyList<Appearance> Appearances => appearances;
@@ -29,7 +29,7 @@ public sealed partial class MatchStatistics
         if (side == null) return;
         foreach (var player in side.CauThu)
         {
-            if (player is not { ActiveInHierarchy: true } || !appeared.Add(player)) continue;
+            if (player is not { ActiveInHierarchy: true } || !appeared.Add((side, player.Name))) continue;
             appearances.Add(new Appearance(match!.SideOf(side), Squad.RecordOf(player)?.vitri ?? ""));
         }
     }
