@@ -42,6 +42,8 @@ public static class SimulateJson
                     ownGoal = g.OwnGoal,
                     position = g.Position,
                     flank = FlankName(g.Flank),
+                    slotPosition = g.SlotPosition,
+                    slotFlank = FlankName(g.SlotFlank),
                     lastTouches = new[] { g.LastTouch, g.TouchBefore }.Where(t => t != null).Select(t => new { side = SideName(t!.Side), name = t.Name, position = t.Position }),
                 }),
                 shootOutKicks = r.ShootOutKicks.Select(k => new { side = SideName(k.Side), scored = k.Scored, saved = k.Saved, dive = GoalSideName(k.Dive), aim = GoalSideName(k.Aim) }),

@@ -24,6 +24,8 @@ public sealed record SetSummary(BatchSet Set, int Matches, int Ended, double? Me
     public IReadOnlyDictionary<string, int> OwnGoalsByPosition { get; init; } = new SortedDictionary<string, int>(StringComparer.Ordinal);
     /// <summary>Metres covered by all completed passes, summed.</summary>
     public double CompletedPassMetres { get; init; }
+    /// <summary>Goals in play (own goals aside) by the starting label of the scorer's slot, in label order.</summary>
+    public IReadOnlyDictionary<string, int> GoalsBySlot { get; init; } = new SortedDictionary<string, int>(StringComparer.Ordinal);
     /// <summary>Players who took part in play, by position label, in label order.</summary>
     public IReadOnlyDictionary<string, int> AppearancesByPosition { get; init; } = new SortedDictionary<string, int>(StringComparer.Ordinal);
 
@@ -88,6 +90,8 @@ public sealed record SetSummary(BatchSet Set, int Matches, int Ended, double? Me
             ["ownGoals"] = ended.Sum(r => r.Scorers.Count(g => g.OwnGoal)),
             ["goalsLeft"] = ended.Sum(r => r.GoalAnalyses.Count(g => g.Flank == Flank.Left)),
             ["goalsRight"] = ended.Sum(r => r.GoalAnalyses.Count(g => g.Flank == Flank.Right)),
+            ["goalsSlotLeft"] = ended.Sum(r => r.GoalAnalyses.Count(g => !g.OwnGoal && g.SlotFlank == Flank.Left)),
+            ["goalsSlotRight"] = ended.Sum(r => r.GoalAnalyses.Count(g => !g.OwnGoal && g.SlotFlank == Flank.Right)),
             ["shootOutKicks"] = ended.Sum(r => r.ShootOutKicks.Count),
             ["shootOutScored"] = ended.Sum(r => r.ShootOutKicks.Count(k => k.Scored)),
             ["shootOutSaved"] = ended.Sum(r => r.ShootOutKicks.Count(k => k.Saved)),
@@ -111,6 +115,8 @@ public sealed record SetSummary(BatchSet Set, int Matches, int Ended, double? Me
         {
             GoalsByPosition = ByPosition(ended.SelectMany(r => r.GoalAnalyses)),
             OwnGoalsByPosition = ByPosition(ended.SelectMany(r => r.GoalAnalyses).Where(g => g.OwnGoal)),
+            GoalsBySlot = new SortedDictionary<string, int>(ended.SelectMany(r => r.GoalAnalyses).Where(g => !g.OwnGoal).GroupBy(g => g.SlotPosition)
+                .ToDictionary(g => g.Key, g => g.Count()), StringComparer.Ordinal),
             CompletedPassMetres = ended.Sum(r => r.HomeStatistics.CompletedPassMetres + r.AwayStatistics.CompletedPassMetres),
             AppearancesByPosition = new SortedDictionary<string, int>(ended.SelectMany(r => r.Appearances).GroupBy(a => a.Position)
                 .ToDictionary(g => g.Key, g => g.Count()), StringComparer.Ordinal),
@@ -175,6 +181,9 @@ public static class SimulateTable
         yield return ("own goals (of goals)", s => $"{s.Totals["ownGoals"]}/{s.Totals["goals"]} " + Share(s.Totals["ownGoals"], s.Totals["goals"], inv));
         yield return ("own goals by CB/GK/other", s => $"{Count(s.OwnGoalsByPosition, "CB")}/{Count(s.OwnGoalsByPosition, "GK")}/{s.OwnGoalsByPosition.Where(p => p.Key is not ("CB" or "GK")).Sum(p => p.Value)}");
         yield return ("goals left/right flank", s => $"{s.Totals["goalsLeft"]}/{s.Totals["goalsRight"]}");
+        yield return ("goals from left/right slots (own goals aside)", s => $"{s.Totals["goalsSlotLeft"]}/{s.Totals["goalsSlotRight"]}");
+        foreach (var (left, right) in SetSummary.FlankPairs)
+            yield return ($"goals from slots {left}/{right}", s => $"{Count(s.GoalsBySlot, left)}/{Count(s.GoalsBySlot, right)}");
         foreach (var (left, right) in SetSummary.FlankPairs)
         {
             yield return ($"goals {left}/{right}", s => $"{Count(s.GoalsByPosition, left)}/{Count(s.GoalsByPosition, right)}");
@@ -218,6 +227,7 @@ public static class SimulateTable
             goalsByPosition = s.GoalsByPosition,
             ownGoalsByPosition = s.OwnGoalsByPosition,
             appearancesByPosition = s.AppearancesByPosition,
+            goalsBySlot = s.GoalsBySlot,
             completedPassMetres = Math.Round(s.CompletedPassMetres, 1),
             problems = s.Problems,
         }),

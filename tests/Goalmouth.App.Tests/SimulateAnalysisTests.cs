@@ -29,8 +29,9 @@ public class SimulateAnalysisTests
         ShotEnds = { Scored = 1, Keeper = 1, Defender = offsides, Frame = situations },
     };
 
-    static GoalAnalysis Goal(MatchSide side, string position, bool ownGoal = false) =>
-        new(side, ownGoal, position, new BallTouch(side, "Last", position), new BallTouch(MatchSide.Away, "Before", "CM"));
+    static GoalAnalysis Goal(MatchSide side, string position, bool ownGoal = false, string? slot = null) =>
+        new(side, ownGoal, position, new BallTouch(side, "Last", position), new BallTouch(MatchSide.Away, "Before", "CM"),
+            slot ?? position, MatchStatistics.FlankOf(slot ?? position));
 
     static MatchSimulationResult Match(int home, int away, int? homePens, int? awayPens, GoalAnalysis[] goals, ShootOutKickAnalysis[] kicks,
         SideStatistics homeStats, SideStatistics awayStats)
@@ -53,7 +54,7 @@ public class SimulateAnalysisTests
 
     static readonly BatchMatch[] Matches =
     [
-        new(Set, 1, Match(2, 1, null, null, [Goal(MatchSide.Home, "LW"), Goal(MatchSide.Home, "RB"), Goal(MatchSide.Away, "CB", ownGoal: true)], [],
+        new(Set, 1, Match(2, 1, null, null, [Goal(MatchSide.Home, "LW", slot: "RW"), Goal(MatchSide.Home, "RB"), Goal(MatchSide.Away, "CB", ownGoal: true)], [],
             Stats(30, 10, 2, 8, 1, 3), Stats(20, 15, 0, 5, 0, 1)), null),
         new(Set, 2, Match(0, 0, 3, 2,  [],
             [new(MatchSide.Home, true, false, GoalSide.Left, GoalSide.Right), new(MatchSide.Away, false, true, GoalSide.Left, GoalSide.Left),
@@ -80,6 +81,9 @@ public class SimulateAnalysisTests
             ("own goals (of goals)", "1/4 25.0%"),
             ("own goals by CB/GK/other", "1/0/0"),
             ("goals left/right flank", "2/1"),               // LW and LB on the left, RB on the right
+            ("goals from left/right slots (own goals aside)", "1/2"), // the LW came on in the RW's slot
+            ("goals from slots LB/RB", "1/1"),
+            ("goals from slots LW/RW", "0/1"),
             ("goals LB/RB", "1/1"),
             ("goals LW/RW", "1/0"),
             ("passes with a target: to it/to another teammate/of", "30/12/90"), // 15+10+5, 6+4+2 of 40+35+15
@@ -110,6 +114,7 @@ public class SimulateAnalysisTests
         var goals = stats.GetProperty("goals").EnumerateArray().ToArray();
         Assert.Equal([("home", "LW", "left", false), ("home", "RB", "right", false), ("away", "CB", "centre", true)],
             goals.Select(g => (g.GetProperty("side").GetString(), g.GetProperty("position").GetString(), g.GetProperty("flank").GetString(), g.GetProperty("ownGoal").GetBoolean())));
+        Assert.Equal(("RW", "right"), (goals[0].GetProperty("slotPosition").GetString(), goals[0].GetProperty("slotFlank").GetString()));
         Assert.Equal([("home", "Last", "LW"), ("away", "Before", "CM")],
             goals[0].GetProperty("lastTouches").EnumerateArray().Select(t => (t.GetProperty("side").GetString(), t.GetProperty("name").GetString(), t.GetProperty("position").GetString())));
 

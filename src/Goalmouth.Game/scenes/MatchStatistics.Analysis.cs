@@ -26,7 +26,10 @@ public sealed record BallTouch(MatchSide Side, string Name, string Position);
 /// <param name="Position">The scorer's position label ("" when unknown).</param>
 /// <param name="LastTouch">The last player seen touching the ball, null when none was seen.</param>
 /// <param name="TouchBefore">The touch before that by another player, null when none was seen.</param>
-public sealed record GoalAnalysis(MatchSide Side, bool OwnGoal, string Position, BallTouch? LastTouch, BallTouch? TouchBefore)
+/// <param name="SlotPosition">The label of the player who started in the scorer's slot ("" when unknown).</param>
+/// <param name="SlotFlank">The flank of the scorer's slot in his side's shape.</param>
+public sealed record GoalAnalysis(MatchSide Side, bool OwnGoal, string Position, BallTouch? LastTouch, BallTouch? TouchBefore,
+    string SlotPosition = "", Flank SlotFlank = Flank.Centre)
 {
     /// <summary>The flank of <see cref="Position"/>.</summary>
     public Flank Flank => MatchStatistics.FlankOf(Position);
@@ -68,7 +71,8 @@ public sealed partial class MatchStatistics
     void AnalyseGoal(MatchEvent entry)
     {
         ShotScored();
-        goals.Add(new GoalAnalysis(entry.Side, entry.OwnGoal, entry.Player?.vitri ?? "", Touch(lastToucher), Touch(touchBefore)));
+        var (slotLabel, slotFlank) = SlotOf(entry.Player);
+        goals.Add(new GoalAnalysis(entry.Side, entry.OwnGoal, entry.Player?.vitri ?? "", Touch(lastToucher), Touch(touchBefore), slotLabel, slotFlank));
         lastToucher = touchBefore = null;
     }
 

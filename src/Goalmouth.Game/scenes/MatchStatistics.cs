@@ -141,6 +141,7 @@ public sealed partial class MatchStatistics : Behaviour
         ObserveKicks(m, b);
         CountSubstitutions();
         CountAppearances(m);
+        ReadSlots(m);
         ReadLog(m);
         SettleShotOnStop(m);
 

@@ -44,6 +44,8 @@ public class WholeMatchTests
         Assert.Equal(r.Home.Goals, r.Scorers.Count(g => g.Side == MatchSide.Home));
         Assert.Equal(r.Scorers.Select(g => (g.Side, g.OwnGoal, g.Player?.vitri ?? "")), r.GoalAnalyses.Select(g => (g.Side, g.OwnGoal, g.Position)));
         Assert.All(r.GoalAnalyses, g => Assert.NotNull(g.LastTouch));
+        // Every scorer filled a slot that someone started in.
+        Assert.DoesNotContain(r.GoalAnalyses, g => g.SlotPosition == "");
         Assert.Equal(((r.Home.Shootout ?? 0) + (r.Away.Shootout ?? 0)), r.ShootOutKicks.Count(k => k.Scored));
         Assert.DoesNotContain(r.ShootOutKicks, k => k.Scored && k.Saved);
         // Eleven a side took part, each once, every one with his label.
