@@ -48,7 +48,7 @@ internal static class FormationsShapes
         for (int i = 0; i < KeeperSlot; i++)
         {
             BaseSlot b = f.Base[i];
-            double x = b.X + (attack ? 0 : DefenceDropX);
+            double x = b.X + (attack ? AttackLineShiftX[(int)b.Line] : DefenceDropX);
             double z = b.Z * (attack ? 1 : DefenceNarrowZ);
             spots[i] = ClampOutfield(new PitchSpot(x + ZoneFollowX * ball.X, z + ZoneFollowZ * ball.Z));
         }

@@ -48,8 +48,15 @@ internal static class FormationsTables
     public const double ZoneFollowX = 0.45;
     public const double ZoneFollowZ = 0.35;
 
+    /// <summary>
+    /// With the ball the lines step up by line (defenders, midfielders, forwards): the forwards to
+    /// just short of the line the opponents' back four hold without the ball, where a run or a
+    /// late step back leaves one beyond it.
+    /// </summary>
+    public static readonly double[] AttackLineShiftX = [0, 0.8, 3.4];
+
     /// <summary>Without the ball the whole block sits deeper and a little narrower.</summary>
-    public const double DefenceDropX = -1.5;
+    public const double DefenceDropX = -0.5;
     public const double DefenceNarrowZ = 0.9;
 
     // Outfield players never stand closer to the lines than this in open play.
