@@ -25,7 +25,8 @@ public partial class PlaA
     /// <summary>
     /// The player was fouled at <paramref name="posFree"/>: he goes down, play stops with the
     /// whistle, kicking is locked and nobody is active; his side is given the kick: a penalty in
-    /// the area it attacks, a free kick on the spot otherwise. Both sides then set it up.
+    /// the area it attacks, a free kick on the spot otherwise (brought inside the lines). Both
+    /// sides then set it up.
     /// </summary>
     public void GetFoull(Vector3 posFree)
     {
@@ -45,6 +46,7 @@ public partial class PlaA
             foreach (var s in Sides(m)) s.DaPen(posFree);
             return;
         }
+        posFree = OnThePitch(posFree);
         MoveFreeKickMarker(side, posFree);
         m.FreeKick = true;
         m.Record(MatchEventKind.FreeKick, side, GameObject);
@@ -61,6 +63,7 @@ public partial class PlaA
         var side = teamTA;
         var m = Manager;
         if (side == null || m == null) return;
+        posFree = OnThePitch(posFree);
         StopPlay(m);
         Clock?.Report(PausM.OffsideReport);
         PlayEffect(OffsideEffect);
@@ -74,6 +77,17 @@ public partial class PlaA
         m.FreeKick = true;
         foreach (var s in Sides(m)) s.DaPhat(posFree);
         OffSide = false;
+    }
+
+    /// <summary>A free kick is taken at least this far inside the goal and touch lines, in metres.</summary>
+    public const float FreeKickInsideLinesMetres = 0.3f;
+
+    // A player can be fouled or caught offside beyond a line (chasing into the goal or off the
+    // pitch); a free kick placed there stays out of play and nobody takes it.
+    static Vector3 OnThePitch(Vector3 at)
+    {
+        float maxX = Pitch.GoalLineX - FreeKickInsideLinesMetres, maxZ = Pitch.TouchLineZ - FreeKickInsideLinesMetres;
+        return new Vector3(Math.Clamp(at.X, -maxX, maxX), at.Y, Math.Clamp(at.Z, -maxZ, maxZ));
     }
 
     // Out of play, kicking locked, the ball let go, nobody active, the whistle.

@@ -17,7 +17,8 @@ public class StoppageTests
     [InlineData(false, -11.2f, -6.65f, true)]   // attacking −x, mirrored
     [InlineData(false, -11.19f, 0f, false)]
     [InlineData(false, 8f, 6f, false)]
-    public void A_foul_is_a_penalty_in_the_area_the_side_attacks_and_a_free_kick_elsewhere(bool benTrai, float x, float z, bool penalty)
+    [InlineData(true, 5f, 10.9f, false, 10.32f)]   // fouled off the pitch: the kick comes in to 0.3 m inside the touch line
+    public void A_foul_is_a_penalty_in_the_area_the_side_attacks_and_a_free_kick_elsewhere(bool benTrai, float x, float z, bool penalty, float? markZ = null)
     {
         var w = new ContactWorld();
         var side = benTrai ? w.Home : w.Away;
@@ -46,7 +47,8 @@ public class StoppageTests
         Assert.Equal(1, w.Plays(w.Whistle));
         Assert.Equal(penalty ? 1 : 0, w.Plays(w.Effect(PlaA.PenaltyEffect)));
         Assert.Equal(penalty ? 0 : 1, w.Plays(w.Effect(PlaA.FreeKickEffect)));
-        Assert.Equal(penalty ? markerBefore : at, side.FreeIn.Transform.Position);
+        var kickAt = at with { Z = markZ ?? z };
+        Assert.True(Flat(penalty ? markerBefore : kickAt, side.FreeIn.Transform.Position) < 1e-4f, $"free-kick mark {side.FreeIn.Transform.Position}");
         var awarded = Assert.Single(w.Match.Log.Entries);
         Assert.Equal((penalty ? MatchEventKind.Penalty : MatchEventKind.FreeKick, w.Match.SideOf(side)), (awarded.Kind, awarded.Side));
         Assert.Same(victim.GetComponent<Goalmouth.Game.club.ChiSo>(), awarded.Player);
@@ -54,7 +56,7 @@ public class StoppageTests
         // Both sides set the restart up two seconds on: the fouled side has the ball at its mark.
         w.Host.RunSeconds(ATeam.RestartDelaySeconds + 0.3f);
         var ball = w.BallObject.Transform.Position;
-        var mark = penalty ? side.PenIN!.Transform.Position : at;
+        var mark = penalty ? side.PenIN!.Transform.Position : kickAt;
         Assert.True(Flat(ball, mark) < 0.01f, $"ball at {ball}, mark {mark}");
         Assert.True(side.TA);
         Assert.False(other.TA);
@@ -113,6 +115,37 @@ public class StoppageTests
         Assert.False(w.Home.TA);
         Assert.Same(defender.GameObject, w.Away.CauDK);
         Assert.InRange(Flat(defender.Transform.Position, mark), 0.9f, 1.1f);   // the taker, a step behind the ball
+        Assert.False(w.Ball.KoKick);
+    }
+
+    [Fact]
+    public void A_player_caught_offside_beyond_the_goal_line_gives_a_free_kick_on_the_pitch_that_is_taken()
+    {
+        var w = new ContactWorld();
+        var mate = w.Add(w.Home, new Vector3(8f, 0f, 5f), name: "mate");
+        var receiver = w.Add(w.Home, new Vector3(16.7f, 0f, 0.4f), name: "receiver");
+        var defender = w.Add(w.Away, new Vector3(12f, 0f, -3f), name: "defender");
+        w.BallObject.Transform.Position = new Vector3(8f, Pitch.PlacedBallHeight, 7f);
+        w.Home.ChoDk(mate.GameObject);
+        w.Away.ChoDk(defender.GameObject);
+        w.Home.TA = true;
+        w.Home.xOff = 12f;
+        w.Ball.BoTrc = mate.GameObject;
+        w.Play();
+        w.Host.Run(3);
+        Assert.True(receiver.OffSide);
+
+        w.Home.ChoDk(receiver.GameObject);
+        w.Host.Step();
+        w.BallObject.Transform.Position = receiver.Hold!.Transform.Position + new Vector3(0f, 0.06f, 0f);
+        Assert.True(w.Host.RunUntil(() => receiver.HaveBall, 10), "never took the ball");
+        Assert.True(w.Match.FreeKick);
+
+        var mark = w.Away.FreeIn!.Transform.Position;
+        Assert.InRange(mark.X, -Pitch.GoalLineX, Pitch.GoalLineX - PlaA.FreeKickInsideLinesMetres);
+        Assert.True(MathF.Abs(mark.Z - 0.4f) < 0.01f, $"mark {mark}");
+        w.Host.RunSeconds(ATeam.RestartDelaySeconds + 0.3f);
+        Assert.True(Flat(w.BallObject.Transform.Position, mark) < 0.01f, $"ball at {w.BallObject.Transform.Position}, mark {mark}");
         Assert.False(w.Ball.KoKick);
     }
 }
