@@ -255,8 +255,9 @@ public sealed class MatchHud
 
     void BuildEndOfPeriod(MatchHudElements ui, GameObject root)
     {
-        // Left of centre like the pause menu, clear of the other results shown at full time.
-        var panel = ui.Panel("end of period", root, TopCentre, new Vector2(640f, 230f), new Vector2(-220f, -96f), PanelColour);
+        // Left of centre like the pause menu, clear of the other results shown at full time, and
+        // under the score board's added-time box.
+        var panel = ui.Panel("end of period", root, TopCentre, new Vector2(640f, 230f), new Vector2(-220f, -116f), PanelColour);
         ui.Text("what", panel, TopCentre, new Vector2(620f, 56f), new Vector2(0f, -8f), "", 40f, bold: true);
         ui.Text("score", panel, TopCentre, new Vector2(620f, 44f), new Vector2(0f, -66f), "", 30f, bold: true);
         ui.Text("how to go on", panel, TopCentre, new Vector2(620f, 30f), new Vector2(0f, -112f), "", 18f).Color = OnColour;

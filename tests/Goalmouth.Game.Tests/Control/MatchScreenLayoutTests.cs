@@ -27,12 +27,13 @@ public class MatchScreenLayoutTests
     }
 
     [Fact]
-    public void The_full_time_screen_and_the_other_results_beside_it_do_not_overlap()
+    public void The_end_of_period_screen_lies_over_neither_the_other_results_nor_the_score_board()
     {
         using var h = new HumanMatch();
         h.Frame();
         var clock = h.Fixture.Engine.FindObjectsOfType<PausM>().Single();
-        Assert.False(Overlap(Rect(clock.EndOfPeriod!), Rect(clock.Trankhac!)));
+        foreach (var beside in new[] { clock.Trankhac!, clock.GocPP!, clock.AddTime!.Transform.Parent!.GameObject })
+            Assert.False(Overlap(Rect(clock.EndOfPeriod!), Rect(beside)), $"the end-of-period screen lies over {beside.Name}");
     }
 
     [Fact]
