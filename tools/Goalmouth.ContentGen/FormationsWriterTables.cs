@@ -53,10 +53,13 @@ internal static class FormationsTables
     /// just short of the line the opponents' back four hold without the ball, where a run or a
     /// late step back leaves one beyond it.
     /// </summary>
-    public static readonly double[] AttackLineShiftX = [0, 0.8, 3.4];
+    public static readonly double[] AttackLineShiftX = [0, 0.5, 1.9];
 
-    /// <summary>Without the ball the whole block sits deeper and a little narrower.</summary>
-    public const double DefenceDropX = -0.5;
+    /// <summary>
+    /// Without the ball the whole block steps up a little and narrows: a high line that keeps the
+    /// defenders out of the box, where a pass back to the keeper is struck hard from close in.
+    /// </summary>
+    public const double DefenceDropX = 1.0;
     public const double DefenceNarrowZ = 0.9;
 
     // Outfield players never stand closer to the lines than this in open play.
