@@ -8,7 +8,7 @@ namespace Goalmouth.App;
 /// <summary>
 /// "soak": many seeded whole matches side by side on the machine's cores, half under knock-out
 /// rules, a quarter with a random human on the home club and a quarter on the away club; reports every match
-/// that did not end and every firing of the stall guard, each with the command that plays it again.
+/// that did not end, every firing of the stall guard and every clock jump, each with the command that plays it again.
 /// </summary>
 public static class SoakCommand
 {
@@ -53,16 +53,18 @@ public static class SoakCommand
         var guarded = soak.Where(s => s.StallGuardFirings > 0).ToArray();
         output.WriteLine(string.Create(inv,
             $"{matches} matches from seed {firstSeed} ({soak.Count(s => s.Options.KnockOut)} knock-out, {soak.Count(s => s.Options.HumanHome)} with a random human at home, {soak.Count(s => s.Options.HumanAway)} away), {parallel} at once, {wall.Elapsed.TotalSeconds:0.0} s wall"));
-        output.WriteLine($"ended: {matches - notEnded.Length}; not ended: {notEnded.Length}; stall guard firings: {soak.Sum(s => s.StallGuardFirings)} in {guarded.Length} matches");
+        var jumped = soak.Where(s => s.ClockJumps > 0).ToArray();
+        output.WriteLine($"ended: {matches - notEnded.Length}; not ended: {notEnded.Length}; stall guard firings: {soak.Sum(s => s.StallGuardFirings)} in {guarded.Length} matches; clock jumps: {soak.Sum(s => s.ClockJumps)} in {jumped.Length} matches");
         foreach (var s in notEnded) output.WriteLine($"not ended: {s.Options.CommandLine}  ({Describe(s)})");
         foreach (var s in guarded)
         {
             output.WriteLine($"stall guard fired {s.StallGuardFirings} times: {s.Options.CommandLine}");
             foreach (var line in s.GuardLines) output.WriteLine("  " + line);
         }
-        return notEnded.Length == 0 && guarded.Length == 0 ? ExitCodes.Success : ExitCodes.Failure;
+        foreach (var s in jumped) output.WriteLine($"clock jumped {s.ClockJumps} times: {s.Options.CommandLine}  ({s.Result!.FirstClockJump})");
+        return notEnded.Length == 0 && guarded.Length == 0 && jumped.Length == 0 ? ExitCodes.Success : ExitCodes.Failure;
     }
 
     static string Describe(SoakMatch s) => s.Error ?? (s.Result is { Ended: false } r ? r.NotEndedReason ?? "not ended"
-        : $"the stall guard fired {s.StallGuardFirings} times");
+        : s.StallGuardFirings > 0 ? $"the stall guard fired {s.StallGuardFirings} times" : s.Result?.FirstClockJump ?? "the clock jumped");
 }

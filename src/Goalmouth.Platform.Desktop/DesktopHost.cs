@@ -113,6 +113,7 @@ public sealed class DesktopHost : IGameHost, ILoadingScreen
             cache = new GpuCache();
             text = new TextMeshRenderer(options.ContentRoot, options.Log);
             scene = new SceneRenderer(cache, text);
+            if (frameTimes != null) scene.Profile = new DrawProfile();
             ui = new UiRenderer(options.ContentRoot);
             var input = new InputMapper();
 
@@ -123,6 +124,7 @@ public sealed class DesktopHost : IGameHost, ILoadingScreen
             loading.Mark("first scene loaded");
 
             var clock = Stopwatch.StartNew();
+            var processorAtStart = Process.GetCurrentProcess().TotalProcessorTime;
             double last = clock.Elapsed.TotalSeconds;
             float frameSeconds = 1f / Display.RefreshRateHz;
             while (!Raylib.WindowShouldClose() && !Lifetime.QuitRequested)
@@ -178,7 +180,14 @@ public sealed class DesktopHost : IGameHost, ILoadingScreen
                 last = now;
                 if (lastFrame) break;
             }
-            if (frameTimes != null) frameTimes.Write(options.FrameTimesPath!, Console.Out);
+            if (frameTimes != null)
+            {
+                frameTimes.Write(options.FrameTimesPath!, Console.Out);
+                // The software rasterizer's threads count here too: the figure a loaded machine disturbs least.
+                double processorMs = (Process.GetCurrentProcess().TotalProcessorTime - processorAtStart).TotalMilliseconds;
+                Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "processor time per frame, all threads: {0:F2} ms", processorMs / Math.Max(1, FramesRun)));
+                scene.Profile?.Write(Console.Out);
+            }
             if (options.ScreenshotPath != null && Screenshots.Saved.Count == 0)
             {
                 options.Log($"No screenshot was saved to '{options.ScreenshotPath}'.");

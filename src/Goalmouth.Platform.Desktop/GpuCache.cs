@@ -20,11 +20,13 @@ internal sealed class GpuCache : IDisposable
     const int MaxIndexedVertices = ushort.MaxValue;
     const int EvictAfterFrames = 600;
 
-    sealed class MeshEntry
+    /// <summary>One engine mesh on the GPU: its submeshes' pieces and its local bounds.</summary>
+    internal sealed class MeshEntry
     {
         public int Version;
         public long LastUsedFrame;
         public List<Mesh>[] SubMeshes = Array.Empty<List<Mesh>>();
+        public Vector3 BoundsMin, BoundsMax;
     }
 
     sealed class TextureEntry
@@ -75,6 +77,13 @@ internal sealed class GpuCache : IDisposable
     /// <summary>The GPU pieces of one submesh (several when it has more vertices than 16-bit indices reach).</summary>
     public IReadOnlyList<Mesh> GetSubMesh(EngineMesh mesh, int subMesh)
     {
+        var entry = GetMesh(mesh);
+        return subMesh < entry.SubMeshes.Length ? entry.SubMeshes[subMesh] : Array.Empty<Mesh>();
+    }
+
+    /// <summary>The GPU copy of a mesh, uploaded again when the mesh changed.</summary>
+    public MeshEntry GetMesh(EngineMesh mesh)
+    {
         if (!meshes.TryGetValue(mesh, out var entry))
         {
             entry = new MeshEntry { Version = int.MinValue };
@@ -85,11 +94,12 @@ internal sealed class GpuCache : IDisposable
             Unload(entry);
             entry.SubMeshes = new List<Mesh>[mesh.SubMeshCount];
             for (int s = 0; s < mesh.SubMeshCount; s++) entry.SubMeshes[s] = Upload(mesh, mesh.GetTriangles(s));
+            (entry.BoundsMin, entry.BoundsMax) = mesh.Bounds;
             entry.Version = mesh.Version;
             Uploads++;
         }
         entry.LastUsedFrame = frame;
-        return subMesh < entry.SubMeshes.Length ? entry.SubMeshes[subMesh] : Array.Empty<Mesh>();
+        return entry;
     }
 
     /// <summary>The GPU texture for an engine texture, or <paramref name="fallback"/> when there is none.</summary>

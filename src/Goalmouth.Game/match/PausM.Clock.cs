@@ -74,6 +74,9 @@ public partial class PausM
     string? clockText;
     int clockTextMinute, clockTextSecond;
 
+    /// <summary>The match clock in match seconds (the minutes shown and the seconds counted into the next).</summary>
+    public float ClockSeconds => timer * SecondsPerMinute + giay;
+
     /// <summary>Two digits for a number below 10; larger numbers as they are (minute 105).</summary>
     public static string timeeH2(int n) => n < 10 ? "0" + n : n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 

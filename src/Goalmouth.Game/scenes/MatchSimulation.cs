@@ -73,6 +73,7 @@ public sealed class MatchSimulation : IDisposable
     readonly Stopwatch wall = new();
     string? giveUpReason;
     double lastInPlayGameSeconds;
+    float? clockBefore;
     MatchMa? match;
 
     /// <summary>Sets up the match; nothing has run yet. Throws <see cref="ArgumentException"/> for a bad pair of clubs.</summary>
@@ -181,6 +182,7 @@ public sealed class MatchSimulation : IDisposable
                     Continues++;
                 }
             }
+            WatchClock(m);
             double gameSeconds = Engine.Time.TimeSeconds;
             // The simulation's own watch on play, so that it holds with the observer switched off too.
             if (m is { isPlay: true }) lastInPlayGameSeconds = gameSeconds;
@@ -194,6 +196,36 @@ public sealed class MatchSimulation : IDisposable
         finally { wall.Stop(); }
         return !Finished && !GivenUp;
     }
+
+    /// <summary>
+    /// Match seconds the clock may run ahead of the frame's game time × pace before it counts as a
+    /// jump (a minute's carry at 59.5 s gains half a second).
+    /// </summary>
+    public const float ClockSlackSeconds = 1f;
+
+    /// <summary>Frames in which the match clock ran ahead of the game's time at the match's pace.</summary>
+    public int ClockJumps { get; private set; }
+    /// <summary>The first clock jump, with the state of play, or null.</summary>
+    public string? FirstClockJump { get; private set; }
+
+    // A period's start sets the clock to its first minute; in play it may only run at the pace.
+    void WatchClock(MatchMa? m)
+    {
+        float now = Clock.ClockSeconds;
+        if (clockBefore is float before && m is { isPlay: true } && !IsPeriodStart(now))
+        {
+            float allowed = Engine.Time.FrameDeltaSeconds * Clock.MatchSecondsPerSecond + ClockSlackSeconds;
+            if (now - before > allowed)
+            {
+                ClockJumps++;
+                FirstClockJump ??= string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                    $"the clock ran from {before:0.0} s to {now:0.0} s in a frame of {Engine.Time.FrameDeltaSeconds:0.000} s ({Describe(m)})");
+            }
+        }
+        clockBefore = now;
+    }
+
+    static bool IsPeriodStart(float clockSeconds) => clockSeconds is 45f * PausM.SecondsPerMinute or 90f * PausM.SecondsPerMinute or 105f * PausM.SecondsPerMinute;
 
     /// <summary>Runs the match to its end (or until it is given up) and reports it.</summary>
     public MatchSimulationResult Run(Action<MatchSimulation>? progress = null, int progressEveryFrames = 60)

@@ -43,6 +43,12 @@ public sealed record MatchSimulationResult(
     /// <summary>Times the match's stall guard fired (each one a fault to find).</summary>
     public int StallGuardFirings { get; init; }
 
+    /// <summary>Frames in which the match clock ran ahead of the game's time at the match's pace (each one a fault).</summary>
+    public int ClockJumps { get; init; }
+
+    /// <summary>The first clock jump described, or null.</summary>
+    public string? FirstClockJump { get; init; }
+
     /// <summary>Every goal in play as the statistics observer saw it (scorer's position, last two touches).</summary>
     public IReadOnlyList<GoalAnalysis> GoalAnalyses { get; init; } = [];
 
@@ -92,6 +98,6 @@ public sealed record MatchSimulationResult(
         return new MatchSimulationResult(home, away, run.Options.KnockOut, ended, ended ? null : notEnded ?? "stopped before the end",
             decided, m?.Log.Goals.ToArray() ?? [], stats.Home, stats.Away, stats.HomePossessionPercent, stats.InPlaySeconds,
             run.Host.FramesRun, stats.KickOffsAfterGoals, wallSeconds)
-        { StallGuardFirings = run.StallGuardFirings, GoalAnalyses = stats.Goals.ToArray(), ShootOutKicks = stats.ShootOutKicks.ToArray(), Appearances = stats.Appearances.ToArray() };
+        { StallGuardFirings = run.StallGuardFirings, ClockJumps = run.ClockJumps, FirstClockJump = run.FirstClockJump, GoalAnalyses = stats.Goals.ToArray(), ShootOutKicks = stats.ShootOutKicks.ToArray(), Appearances = stats.Appearances.ToArray() };
     }
 }

@@ -13,8 +13,10 @@ public sealed record SoakMatch(MatchSimulationOptions Options, MatchSimulationRe
     public bool Ended => Error == null && Result is { Ended: true };
     /// <summary>Times the stall guard fired.</summary>
     public int StallGuardFirings => Result?.StallGuardFirings ?? 0;
-    /// <summary>The match did not end, or the guard had to move it on.</summary>
-    public bool IsFault => !Ended || StallGuardFirings > 0;
+    /// <summary>Frames in which the clock jumped ahead.</summary>
+    public int ClockJumps => Result?.ClockJumps ?? 0;
+    /// <summary>The match did not end, the guard had to move it on, or the clock jumped.</summary>
+    public bool IsFault => !Ended || StallGuardFirings > 0 || ClockJumps > 0;
 }
 
 /// <summary>

@@ -22,6 +22,16 @@ public sealed class Mesh
     /// <summary>Name for logs.</summary>
     public string Name { get; set; }
 
+    /// <summary>
+    /// A coarser mesh of the same shape, submeshes and texture mapping, drawn instead while this
+    /// mesh's bounds cover fewer than <see cref="LowDetailBelowPixels"/> pixels across on the
+    /// screen (null: always this one).
+    /// </summary>
+    public Mesh? LowDetail { get; set; }
+
+    /// <summary>Screen size, in pixels across the bounds, below which <see cref="LowDetail"/> is drawn.</summary>
+    public float LowDetailBelowPixels { get; set; }
+
     /// <summary>Grows with every change; the window re-uploads when it changed.</summary>
     public int Version { get; private set; }
 

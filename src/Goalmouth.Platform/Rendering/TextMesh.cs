@@ -53,6 +53,12 @@ public sealed class TextMesh : Component
     /// cover its neighbours; its place in the world is kept.
     /// </summary>
     public float MinScreenPixels, MaxScreenPixels;
+    /// <summary>
+    /// Above 0, the label keeps clear of the other such labels on the screen (names over heads):
+    /// one farther from the camera that would overlap a nearer one moves up above it, by at most
+    /// this many of its own heights, and is not drawn when that is not enough (see <see cref="LabelLayout"/>).
+    /// </summary>
+    public float KeepClearLiftHeights;
 
     /// <summary>World height of one line in metres, before the object's scale.</summary>
     public float LineHeight => CharacterSize * (FontSize > 0 ? FontSize : 10) / 10f;

@@ -5,7 +5,7 @@ namespace Goalmouth.Game.Tests.Simulation;
 /// <summary>
 /// A small soak of seeded whole matches on every core: half knock-out, a quarter with a random
 /// human on the home club, a quarter on the away club, at a quicker pace than the match screen's, plus matches
-/// that once stalled. Every match must end without the stall guard.
+/// that once stalled. Every match must end without the stall guard and without the clock jumping.
 /// </summary>
 public class SoakTests
 {
@@ -19,14 +19,14 @@ public class SoakTests
     };
 
     [Fact]
-    public void Every_match_of_a_mixed_soak_ends_and_the_stall_guard_never_fires()
+    public void Every_match_of_a_mixed_soak_ends_and_the_stall_guard_never_fires_nor_the_clock_jumps()
     {
         var content = MatchSimulationContent.Load();
         var plans = OnceStalled.Concat(MatchSoak.Plans(Matches, firstSeed: 1, content.ClubCount, QuickPaceMinutes)).ToArray();
         var soak = MatchSoak.Run(content, plans, Environment.ProcessorCount);
 
         var faults = soak.Where(s => s.IsFault)
-            .Select(s => $"{s.Options.CommandLine}: {s.Error ?? s.Result!.NotEndedReason ?? "guard"} {string.Join(" | ", s.GuardLines)}")
+            .Select(s => $"{s.Options.CommandLine}: {s.Error ?? s.Result!.NotEndedReason ?? s.Result.FirstClockJump ?? "guard"} {string.Join(" | ", s.GuardLines)}")
             .ToArray();
         Assert.True(faults.Length == 0, string.Join(Environment.NewLine, faults));
         Assert.Contains(soak, s => s.Options.HumanHome && s.Result!.HomeStatistics.Passes > 0);

@@ -44,6 +44,10 @@ public sealed class BodySettings
     public float NameHeight = 0.8f, MarkerHeight = 0.88f;
     /// <summary>Least and greatest height of the name over the head on the screen, in pixels: readable from the match camera, never covering the neighbours in the close one.</summary>
     public float NameMinScreenPixels = 11f, NameMaxScreenPixels = 16f;
+    /// <summary>A round body part covering fewer pixels across than this on the screen is drawn with its coarse twin (0: never).</summary>
+    public float LowDetailBelowPixels = 24f;
+    /// <summary>How far a name moves up out of the way of a nearer one, in its own heights, before it is left out instead.</summary>
+    public float NameKeepClearLiftHeights = 2f;
 
     // Goalkeeper.
     public float KeeperBodyRadius = 0.09f;

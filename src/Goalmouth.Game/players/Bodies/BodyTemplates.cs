@@ -38,13 +38,14 @@ public sealed class BodyTemplates
 {
     readonly Engine engine;
     readonly BodySettings s;
-    readonly CharacterMeshes meshes = new();
+    readonly CharacterMeshes meshes;
     readonly BodyLooks looks;
 
     public BodyTemplates(Engine engine, BodySettings? settings = null)
     {
         this.engine = engine;
         s = settings ?? new BodySettings();
+        meshes = new CharacterMeshes(s.LowDetailBelowPixels);
         looks = new BodyLooks(s);
     }
 
@@ -210,6 +211,7 @@ public sealed class BodyTemplates
             text.Anchor = TextAnchor.LowerCenter;
             text.MinScreenPixels = s.NameMinScreenPixels;
             text.MaxScreenPixels = s.NameMaxScreenPixels;
+            text.KeepClearLiftHeights = s.NameKeepClearLiftHeights;
             holder.SetActive(shown);
             return holder;
         }

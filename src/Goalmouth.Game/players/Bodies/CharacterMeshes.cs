@@ -8,10 +8,61 @@ namespace Goalmouth.Game.players.Bodies;
 /// The procedural character model's meshes, in model units (0.625 tall at scale 1, feet at 0,
 /// facing +z). Each part's mesh is placed relative to its bone's pivot: the hips at 0.30, the
 /// neck 0.19 above the hips, shoulders at ±0.085, hips joints at ±0.038, knees 0.135 below them.
-/// Built once and shared by every body.
+/// Built once and shared by every body. Each round part also has a coarser twin, drawn instead
+/// when the part covers few pixels on the screen (<see cref="Mesh.LowDetail"/>).
 /// </summary>
 public sealed class CharacterMeshes
 {
+    readonly bool coarse;
+
+    /// <summary>The meshes; at full detail each round part links its coarse twin, shown below <paramref name="lowDetailBelowPixels"/> (0: never).</summary>
+    public CharacterMeshes(float lowDetailBelowPixels = 0f) : this(coarse: false)
+    {
+        if (lowDetailBelowPixels <= 0f) return;
+        var twin = new CharacterMeshes(coarse: true);
+        Link(Collar, twin.Collar, lowDetailBelowPixels);
+        Link(Head, twin.Head, lowDetailBelowPixels);
+        for (int i = 0; i < Hair.Length; i++) Link(Hair[i], twin.Hair[i], lowDetailBelowPixels);
+        Link(Arm, twin.Arm, lowDetailBelowPixels);
+        Link(Thigh, twin.Thigh, lowDetailBelowPixels);
+        Link(Shin, twin.Shin, lowDetailBelowPixels);
+        Link(Boot, twin.Boot, lowDetailBelowPixels);
+        Link(Armband, twin.Armband, lowDetailBelowPixels);
+        Link(Glove, twin.Glove, lowDetailBelowPixels);
+    }
+
+    CharacterMeshes(bool coarse)
+    {
+        this.coarse = coarse;
+        Collar = new MeshKit().Add(MeshBuilder.Cylinder(0.032f, 0.012f, Seg(16)), new(0f, 0.186f, -0.004f)).Build("collar");
+        Head = new MeshKit()
+            .Add(MeshBuilder.Cylinder(0.021f, 0.04f, Seg(12)), new(0f, 0.02f, 0f), flatUv: new Vector2(0.5f, 0.06f))
+            .Add(MeshBuilder.Sphere(0.05f, Seg(20), Seg(14)), new(0f, 0.075f, 0.002f), Rotations.Yaw(180f), new Vector3(0.95f, 1.05f, 1f))
+            .Build("head");
+        Hair = BuildHair(Seg(16), Seg(10));
+        Arm = new MeshKit()
+            .Add(MeshBuilder.Capsule(0.017f, 0.2f, Seg(10), Seg(3)), new(0f, -0.09f, 0f))
+            .Add(MeshBuilder.Sphere(0.02f, Seg(10), Seg(6)), new(0f, -ArmLength, 0.004f))
+            .Build("arm");
+        Thigh = new MeshKit().Add(MeshBuilder.Capsule(0.023f, 0.16f, Seg(10), Seg(3)), new(0f, -0.065f, 0f)).Build("thigh");
+        Shin = new MeshKit().Add(MeshBuilder.Capsule(0.019f, 0.15f, Seg(10), Seg(3)), new(0f, -0.07f, 0f)).Build("shin");
+        Boot = new MeshKit()
+            .Add(MeshBuilder.Box(new(0.034f, 0.024f, 0.07f)), new(0f, -0.153f, 0.014f))
+            .Add(MeshBuilder.Sphere(0.017f, Seg(10), Seg(6)), new(0f, -0.152f, 0.047f), scale: new Vector3(1f, 0.7f, 1f))
+            .Build("boot");
+        Armband = new MeshKit().Add(MeshBuilder.Cylinder(0.0205f, 0.016f, Seg(12)), new(0f, -0.035f, 0f)).Build("armband");
+        Glove = new MeshKit().Add(MeshBuilder.Sphere(0.026f, Seg(10), Seg(6)), new(0f, -ArmLength, 0.006f), scale: new Vector3(1f, 1.15f, 0.8f)).Build("glove");
+    }
+
+    // The coarse twin has about half the segments and rings of each round shape.
+    int Seg(int full) => coarse ? Math.Max(full <= 3 ? 1 : 4, (full + 1) / 2) : full;
+
+    static void Link(Mesh full, Mesh lowDetail, float belowPixels)
+    {
+        full.LowDetail = lowDetail;
+        full.LowDetailBelowPixels = belowPixels;
+    }
+
     /// <summary>Bone pivots relative to their parents.</summary>
     public static readonly Vector3 HipsPivot = new(0f, 0.30f, 0f), NeckPivot = new(0f, 0.19f, 0f);
     public static readonly Vector3 ShoulderL = new(-0.085f, 0.175f, 0f), ShoulderR = new(0.085f, 0.175f, 0f);
@@ -21,30 +72,21 @@ public sealed class CharacterMeshes
 
     /// <summary>Shirt and shorts: submesh 0 the shorts, submesh 1 the shirt (the kit materials' order).</summary>
     public Mesh Shirt { get; } = BuildShirt();
-    public Mesh Collar { get; } = new MeshKit().Add(MeshBuilder.Cylinder(0.032f, 0.012f, 16), new(0f, 0.186f, -0.004f)).Build("collar");
+    public Mesh Collar { get; }
     /// <summary>Side panels of the shirt: the part whose colour is drawn at random.</summary>
     public Mesh Trim { get; } = new MeshKit()
         .Add(MeshBuilder.Box(new(0.008f, 0.15f, 0.05f)), new(0.0745f, 0.1f, 0f), Rotations.Euler(0f, 0f, 3.2f))
         .Add(MeshBuilder.Box(new(0.008f, 0.15f, 0.05f)), new(-0.0745f, 0.1f, 0f), Rotations.Euler(0f, 0f, -3.2f))
         .Build("trim");
-    public Mesh Head { get; } = new MeshKit()
-        .Add(MeshBuilder.Cylinder(0.021f, 0.04f, 12), new(0f, 0.02f, 0f), flatUv: new Vector2(0.5f, 0.06f))
-        .Add(MeshBuilder.Sphere(0.05f, 20, 14), new(0f, 0.075f, 0.002f), Rotations.Yaw(180f), new Vector3(0.95f, 1.05f, 1f))
-        .Build("head");
+    public Mesh Head { get; }
     /// <summary>Hair styles 1–4.</summary>
-    public Mesh[] Hair { get; } = BuildHair();
-    public Mesh Arm { get; } = new MeshKit()
-        .Add(MeshBuilder.Capsule(0.017f, 0.2f, 10, 3), new(0f, -0.09f, 0f))
-        .Add(MeshBuilder.Sphere(0.02f, 10, 6), new(0f, -ArmLength, 0.004f))
-        .Build("arm");
-    public Mesh Thigh { get; } = new MeshKit().Add(MeshBuilder.Capsule(0.023f, 0.16f, 10, 3), new(0f, -0.065f, 0f)).Build("thigh");
-    public Mesh Shin { get; } = new MeshKit().Add(MeshBuilder.Capsule(0.019f, 0.15f, 10, 3), new(0f, -0.07f, 0f)).Build("shin");
-    public Mesh Boot { get; } = new MeshKit()
-        .Add(MeshBuilder.Box(new(0.034f, 0.024f, 0.07f)), new(0f, -0.153f, 0.014f))
-        .Add(MeshBuilder.Sphere(0.017f, 10, 6), new(0f, -0.152f, 0.047f), scale: new Vector3(1f, 0.7f, 1f))
-        .Build("boot");
-    public Mesh Armband { get; } = new MeshKit().Add(MeshBuilder.Cylinder(0.0205f, 0.016f, 12), new(0f, -0.035f, 0f)).Build("armband");
-    public Mesh Glove { get; } = new MeshKit().Add(MeshBuilder.Sphere(0.026f, 10, 6), new(0f, -ArmLength, 0.006f), scale: new Vector3(1f, 1.15f, 0.8f)).Build("glove");
+    public Mesh[] Hair { get; }
+    public Mesh Arm { get; }
+    public Mesh Thigh { get; }
+    public Mesh Shin { get; }
+    public Mesh Boot { get; }
+    public Mesh Armband { get; }
+    public Mesh Glove { get; }
     public Mesh FlagStick { get; } = new MeshKit().Add(MeshBuilder.Cylinder(0.0035f, 0.13f, 6), new(0f, -0.25f, 0.01f)).Build("flag stick");
     public Mesh FlagCloth { get; } = new MeshKit().Add(MeshBuilder.Box(new(0.003f, 0.05f, 0.065f)), new(0f, -0.285f, 0.045f)).Build("flag cloth");
     /// <summary>The diamond over the active player.</summary>
@@ -70,9 +112,9 @@ public sealed class CharacterMeshes
         return kit.Build("shirt");
     }
 
-    static Mesh[] BuildHair()
+    static Mesh[] BuildHair(int segments, int rings)
     {
-        var sphere = MeshBuilder.Sphere(1f, 16, 10);
+        var sphere = MeshBuilder.Sphere(1f, segments, rings);
         var crop = new MeshKit().Add(sphere, new(0f, 0.09f, -0.004f), scale: new(0.051f, 0.037f, 0.054f)).Build("kieu1");
         var longHair = new MeshKit()
             .Add(sphere, new(0f, 0.09f, -0.006f), scale: new(0.054f, 0.04f, 0.056f))
