@@ -36,47 +36,25 @@ public sealed class RosterBuilder
 
     /// <summary>
     /// The roster of this run from the content: the clubs file is read and checked against
-    /// <paramref name="formationCount"/> formations, and crests, kit icons and banners are loaded,
-    /// on the first call only.
+    /// <paramref name="formationCount"/> formations, and crests, kit icons and banners are loaded
+    /// (each decoded when first used), on the first call only.
     /// </summary>
     public static ALLTem Bootstrap(Engine engine, ContentLoader content, int formationCount)
     {
         ArgumentNullException.ThrowIfNull(content);
-        var pictures = PicturesOf(content);
-        return new RosterBuilder(engine, path => pictures(path)) { SideRig = new SideRig(() => FormationsLoader.Load(content.Root)) }
-            .EnsureBuilt(() =>
-            {
-                var clubs = content.LoadClubs(formationCount);
-                // Decoding the clubs' pictures is most of the start-up: all cores at once.
-                pictures = PrefetchedPicturesOf(content, clubs);
-                return clubs;
-            });
-    }
-
-    /// <summary>
-    /// Every picture a clubs file names, decoded on all cores at once, then handed out by path:
-    /// each prefetched picture once (a second ask for the same path loads it afresh, so no two
-    /// templates share a texture), anything else loaded when asked.
-    /// </summary>
-    public static Func<string, Texture2D?> PrefetchedPicturesOf(ContentLoader content, ClubsFile clubs)
-    {
-        ArgumentNullException.ThrowIfNull(clubs);
-        var load = PicturesOf(content);
-        var paths = clubs.AllClubs
-            .SelectMany(c => new[] { c.logo, c.buc?.texture }.Concat(c.AoQuan ?? []).Concat(c.Kits ?? []))
-            .Where(p => !string.IsNullOrEmpty(p)).Distinct(StringComparer.Ordinal).ToArray();
-        var loaded = new System.Collections.Concurrent.ConcurrentDictionary<string, Texture2D?>(StringComparer.Ordinal);
-        try { Parallel.ForEach(paths, path => loaded[path!] = load(path!)); }
-        catch (AggregateException e) { System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e.InnerExceptions[0]).Throw(); }
-        return path => loaded.TryRemove(path, out var picture) ? picture : load(path);
+        return new RosterBuilder(engine, PicturesOf(content)) { SideRig = new SideRig(() => FormationsLoader.Load(content.Root)) }
+            .EnsureBuilt(() => content.LoadClubs(formationCount));
     }
 
     /// <summary>Composes each club template's side AI and side rig; none leaves the templates as records only.</summary>
     public SideRig? SideRig { get; init; }
 
-    /// <summary>Loads the pictures a clubs file names, relative to the content root.</summary>
+    /// <summary>
+    /// Loads the pictures a clubs file names, relative to the content root. Decoding them was most
+    /// of the start-up, and a run shows few clubs: each is decoded when first drawn or read.
+    /// </summary>
     public static Func<string, Texture2D?> PicturesOf(ContentLoader content)
-        => path => content.LoadTexture(ContentLoader.ClubsFileName, "club picture", "path", path);
+        => path => content.LoadTextureOnFirstUse(ContentLoader.ClubsFileName, "club picture", "path", path);
 
     /// <summary>The roster already built in this engine, or null.</summary>
     public static ALLTem? Existing(Engine engine)

@@ -100,6 +100,20 @@ public sealed class ContentLoader
         }
     }
 
+    /// <summary>
+    /// A picture named in a content file whose size is read now and whose pixels are decoded when
+    /// first needed (most clubs' pictures are never shown in a run).
+    /// </summary>
+    public Texture2D LoadTextureOnFirstUse(string file, string entry, string field, string relative)
+    {
+        string full = Resolve(file, entry, field, relative);
+        try { return Texture2D.LoadPngOnFirstUse(full); }
+        catch (Exception e) when (e is IOException or InvalidDataException)
+        {
+            throw new ContentException(file, entry, field, $"\"{relative}\" cannot be loaded ({e.Message})");
+        }
+    }
+
     /// <summary>Joins a content-relative path to the root, refusing rooted paths and paths that climb out.</summary>
     public static string ResolveUnder(string root, string relative)
     {

@@ -50,16 +50,17 @@ public sealed class ControlsPanel : Behaviour
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(parent);
         var ui = new MatchHudElements(engine);
-        const float rowHeight = 30f, width = 1080f;
+        const float rowHeight = 30f, width = 1000f;
         float height = 64f + rowHeight * (Lines.Count + 1) + 16f;
-        var root = ui.Panel("controls panel", parent, Centre, new Vector2(width, height), Vector2.Zero, MatchHud.PanelColour);
+        // Left of the minimap's column at the top right (from x = 1032 of the 1280 reference width), so neither covers the other.
+        var root = ui.Panel("controls panel", parent, Centre, new Vector2(width, height), new Vector2(-124f, 0f), MatchHud.PanelColour);
         ui.Text("title", root, TopCentre, new Vector2(width, 48f), new Vector2(0f, -8f), "Controls", 28f, bold: true);
         void Row(int index, string keys, string pad, string action, bool bold)
         {
             float y = -64f - rowHeight * index;
             ui.Text("keys", root, TopLeft, new Vector2(210f, rowHeight), new Vector2(24f, y), keys, 18f, TextAlignment.MiddleLeft, bold);
-            ui.Text("gamepad", root, TopLeft, new Vector2(240f, rowHeight), new Vector2(240f, y), pad, 18f, TextAlignment.MiddleLeft, bold);
-            ui.Text("action", root, TopLeft, new Vector2(580f, rowHeight), new Vector2(486f, y), action, 18f, TextAlignment.MiddleLeft, bold);
+            ui.Text("gamepad", root, TopLeft, new Vector2(230f, rowHeight), new Vector2(230f, y), pad, 18f, TextAlignment.MiddleLeft, bold);
+            ui.Text("action", root, TopLeft, new Vector2(510f, rowHeight), new Vector2(470f, y), action, 18f, TextAlignment.MiddleLeft, bold);
         }
         Row(0, "Keys", "Gamepad", "What it does", bold: true);
         for (int i = 0; i < Lines.Count; i++) Row(i + 1, Lines[i].Keys, Lines[i].Gamepad, Lines[i].Action, bold: false);

@@ -34,7 +34,8 @@ public sealed class HumanPrompt : Behaviour
     internal static HumanPrompt Build(MatchHudElements ui, GameObject root, Color panelColour)
     {
         var prompt = root.AddComponent<HumanPrompt>();
-        var panel = ui.Panel("human prompt", root, BottomCentre, new Vector2(460f, 44f), new Vector2(0f, 150f), panelColour);
+        // Above the goal and substitution banners (bottom 110, up to 84 high), which may show at the same time.
+        var panel = ui.Panel("human prompt", root, BottomCentre, new Vector2(460f, 44f), new Vector2(0f, 202f), panelColour);
         prompt.text = ui.FillText("text", panel, "", 22f, bold: true);
         prompt.panel = panel;
         panel.SetActive(false);

@@ -57,7 +57,8 @@ public static class PitchBuilder
         float texel = 2f * g.GrassHalfLength / width;
         float stripe = 2f * g.GoalLineX / 12f;
         var pixels = texture.RawPixels;
-        for (int y = 0; y < height; y++)
+        // A million texels is a noticeable part of the match's start: the rows are painted side by side.
+        Parallel.For(0, height, y =>
         {
             float z = ((y + 0.5f) / height - 0.5f) * 2f * g.GrassHalfWidth;
             for (int px = 0; px < width; px++)
@@ -67,7 +68,7 @@ public static class PitchBuilder
                 float coverage = Math.Clamp((g.LineWidth / 2f - LineDistance(g, x, z)) / texel + 0.5f, 0f, 1f);
                 pixels[y * width + px] = Color.Lerp(grass, paint, coverage).ToColor32();
             }
-        }
+        });
         texture.Apply();
         return new Material("grass") { MainTexture = texture };
     }

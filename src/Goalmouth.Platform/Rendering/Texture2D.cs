@@ -30,17 +30,52 @@ public enum TextureFilterMode
 /// </summary>
 public sealed class Texture2D
 {
-    Color32[] pixels;
+    Color32[]? pixels;
+    // A picture loaded by LoadPngOnFirstUse: decoded when its pixels are first needed.
+    Func<Color32[]>? decodeOnFirstUse;
+    readonly object decodeGate = new();
+
+    Color32[] Pixels
+    {
+        get
+        {
+            if (pixels != null) return pixels;
+            lock (decodeGate)
+            {
+                if (pixels == null)
+                {
+                    pixels = decodeOnFirstUse!();
+                    decodeOnFirstUse = null;
+                }
+                return pixels;
+            }
+        }
+        set
+        {
+            lock (decodeGate)
+            {
+                pixels = value;
+                decodeOnFirstUse = null;
+            }
+        }
+    }
 
     /// <summary>Creates a texture filled with transparent black.</summary>
-    public Texture2D(int width, int height, string name = "")
+    public Texture2D(int width, int height, string name = "") : this(width, height, name, allocate: true)
+    {
+    }
+
+    Texture2D(int width, int height, string name, bool allocate)
     {
         CheckSize(width, height);
         Width = width;
         Height = height;
         Name = name;
-        pixels = new Color32[width * height];
+        if (allocate) pixels = new Color32[width * height];
     }
+
+    // A picture no larger than the decoder's own limit (which refuses anything above 2^31 bytes).
+    const long MaxPixels = int.MaxValue / 4;
 
     /// <summary>Name for logs (the file name for loaded pictures).</summary>
     public string Name { get; set; }
@@ -57,7 +92,7 @@ public sealed class Texture2D
     public int Version { get; private set; }
 
     /// <summary>The pixels, bottom row first; callers that write here call <see cref="Apply"/>.</summary>
-    public Color32[] RawPixels => pixels;
+    public Color32[] RawPixels => Pixels;
 
     /// <summary>Asks for an upload of the current pixels before the next draw.</summary>
     public void Apply() => Version++;
@@ -68,18 +103,18 @@ public sealed class Texture2D
         CheckSize(width, height);
         Width = width;
         Height = height;
-        pixels = new Color32[width * height];
+        Pixels = new Color32[width * height];
         Version++;
     }
 
     /// <summary>Fills every pixel with one colour.</summary>
-    public void Fill(Color color) => Array.Fill(pixels, color.ToColor32());
+    public void Fill(Color color) => Array.Fill(Pixels, color.ToColor32());
 
     /// <summary>The pixel at (x, y); outside the texture the wrap mode decides (nearest edge pixel or tiling).</summary>
     public Color GetPixel(int x, int y) => GetPixel32(x, y).ToColor();
 
     /// <summary>Byte form of <see cref="GetPixel"/>.</summary>
-    public Color32 GetPixel32(int x, int y) => pixels[Index(WrapX(x), WrapY(y))];
+    public Color32 GetPixel32(int x, int y) => Pixels[Index(WrapX(x), WrapY(y))];
 
     /// <summary>Sets one pixel; a pixel outside the texture is ignored.</summary>
     public void SetPixel(int x, int y, Color color) => SetPixel32(x, y, color.ToColor32());
@@ -88,7 +123,7 @@ public sealed class Texture2D
     public void SetPixel32(int x, int y, Color32 color)
     {
         if ((uint)x >= (uint)Width || (uint)y >= (uint)Height) return;
-        pixels[Index(x, y)] = color;
+        Pixels[Index(x, y)] = color;
     }
 
     /// <summary>Every pixel, bottom row first.</summary>
@@ -102,7 +137,7 @@ public sealed class Texture2D
         for (int row = 0; row < blockHeight; row++)
         {
             int source = Index(x, y + row);
-            for (int col = 0; col < blockWidth; col++) block[row * blockWidth + col] = pixels[source + col].ToColor();
+            for (int col = 0; col < blockWidth; col++) block[row * blockWidth + col] = Pixels[source + col].ToColor();
         }
         return block;
     }
@@ -113,7 +148,7 @@ public sealed class Texture2D
         CheckBlock(x, y, blockWidth, blockHeight);
         var block = new Color32[blockWidth * blockHeight];
         for (int row = 0; row < blockHeight; row++)
-            Array.Copy(pixels, Index(x, y + row), block, row * blockWidth, blockWidth);
+            Array.Copy(Pixels, Index(x, y + row), block, row * blockWidth, blockWidth);
         return block;
     }
 
@@ -128,7 +163,7 @@ public sealed class Texture2D
         for (int row = 0; row < blockHeight; row++)
         {
             int target = Index(x, y + row);
-            for (int col = 0; col < blockWidth; col++) pixels[target + col] = colors[row * blockWidth + col].ToColor32();
+            for (int col = 0; col < blockWidth; col++) Pixels[target + col] = colors[row * blockWidth + col].ToColor32();
         }
     }
 
@@ -138,7 +173,7 @@ public sealed class Texture2D
         CheckBlock(x, y, blockWidth, blockHeight);
         CheckLength(colors.Length, blockWidth, blockHeight);
         for (int row = 0; row < blockHeight; row++)
-            Array.Copy(colors, row * blockWidth, pixels, Index(x, y + row), blockWidth);
+            Array.Copy(colors, row * blockWidth, Pixels, Index(x, y + row), blockWidth);
     }
 
     /// <summary>
@@ -160,7 +195,7 @@ public sealed class Texture2D
     public Texture2D Clone()
     {
         var copy = new Texture2D(Width, Height, Name) { WrapMode = WrapMode, FilterMode = FilterMode };
-        Array.Copy(pixels, copy.pixels, pixels.Length);
+        Array.Copy(Pixels, copy.Pixels, Pixels.Length);
         return copy;
     }
 
@@ -177,6 +212,48 @@ public sealed class Texture2D
         }
         var texture = LoadPng(bytes, Path.GetFileNameWithoutExtension(path));
         return texture;
+    }
+
+    /// <summary>
+    /// A PNG whose size is read now and whose pixels are decoded the first time anything needs
+    /// them: a picture that is never shown costs no decoding. The file is checked to be a PNG now;
+    /// a fault in its data shows as an <see cref="InvalidDataException"/> naming it on first use.
+    /// </summary>
+    public static Texture2D LoadPngOnFirstUse(string path)
+    {
+        var (width, height) = PngSize(path);
+        var texture = new Texture2D(width, height, Path.GetFileNameWithoutExtension(path), allocate: false);
+        texture.decodeOnFirstUse = () =>
+        {
+            var decoded = LoadPng(path);
+            if (decoded.Width != width || decoded.Height != height)
+                throw new InvalidDataException($"The picture '{path}' changed size from {width}×{height} to {decoded.Width}×{decoded.Height} while the game ran.");
+            return decoded.Pixels;
+        };
+        return texture;
+    }
+
+    // Width and height from the PNG header (signature, then the IHDR chunk).
+    static (int Width, int Height) PngSize(string path)
+    {
+        var header = new byte[24];
+        try
+        {
+            using var file = File.OpenRead(path);
+            file.ReadExactly(header);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"Cannot read the picture '{path}': {e.Message}", e);
+        }
+        ReadOnlySpan<byte> signature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
+        if (!header.AsSpan(0, 8).SequenceEqual(signature) || header[12] != (byte)'I' || header[13] != (byte)'H' || header[14] != (byte)'D' || header[15] != (byte)'R')
+            throw new InvalidDataException($"The picture '{path}' is not a PNG file.");
+        int width = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(16));
+        int height = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(20));
+        if (width < 1 || height < 1 || (long)width * height > MaxPixels)
+            throw new InvalidDataException($"The picture '{path}' has an impossible size {width}×{height}.");
+        return (width, height);
     }
 
     /// <summary>Decodes picture bytes (PNG and the other formats the decoder knows) as RGBA.</summary>
@@ -196,7 +273,7 @@ public sealed class Texture2D
             int source = fileRow * image.Width * 4;
             int target = y * image.Width;
             for (int x = 0; x < image.Width; x++, source += 4)
-                texture.pixels[target + x] = new Color32(data[source], data[source + 1], data[source + 2], data[source + 3]);
+                texture.Pixels[target + x] = new Color32(data[source], data[source + 1], data[source + 2], data[source + 3]);
         }
         return texture;
     }
@@ -211,7 +288,7 @@ public sealed class Texture2D
             int target = fileRow * Width * 4;
             for (int x = 0; x < Width; x++, target += 4)
             {
-                var p = pixels[source + x];
+                var p = Pixels[source + x];
                 data[target] = p.R; data[target + 1] = p.G; data[target + 2] = p.B; data[target + 3] = p.A;
             }
         }
