@@ -70,4 +70,23 @@ public class CareerStartFlowTests
         var chooser = f.Engine.Objects.Select(o => o.GetComponent<ChoseTeam>()).OfType<ChoseTeam>().Single();
         Assert.Equal((12, f.Club(12)), (chooser.cho, f.Screen<SeasonM>().Team));
     }
+
+    [Fact]
+    public void The_club_card_covers_the_training_and_new_career_buttons_a_press_there_only_closes_it()
+    {
+        using var f = new ClubScreensFixture(prepare: store => PreferenceKeys.TeamToPlay.Set(store, 12));
+        f.Open(ClubScreensFixture.Scenes.Season);
+        f.PassContinueGate();
+        Press(f, "club");
+        Assert.NotNull(f.TryFind("club card"));
+
+        Press(f, "training");
+        Press(f, "club");
+        Press(f, "new career");
+
+        Assert.Null(f.TryFind("club card"));
+        Assert.Equal(ClubScreensFixture.Scenes.Season, f.Engine.ActiveScene);
+        Assert.False(PreferenceKeys.IsTest.Has(f.Store));
+        Assert.Null(f.TryFind("confirm"));
+    }
 }

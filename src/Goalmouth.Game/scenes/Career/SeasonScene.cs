@@ -51,9 +51,12 @@ public static class SeasonScene
         look.Text("next game", calen, MenuLook.TopCentre, new Vector2(600f, 40f), new Vector2(0f, -258f), "", MenuLook.HeadingSize).Color = MenuLook.FocusColour;
         season.Calen = calen;
 
+        // Before the card, so the card covers the club part's buttons. The choice hides itself once a
+        // career exists and hands the club over, so the menu does not hide it first.
+        var club = Club.SeasonMenuClub.Build(engine, content, screen, season, () => shell.Scenes.OpennS(MenuIndex));
         var card = ClubCard(look, screen);
         var size = new Vector2(260f, 64f);
-        // Covered by the club choice while there is no career club.
+        // Hidden while there is no career club: the choice stands in for the menu then.
         UiButton[] careerOnly =
         [
             look.Button("calendar", screen, MenuLook.BottomCentre, size, new Vector2(-300f, 40f), CalendarLabel, season.Calend, MenuLook.AccentColour),
@@ -70,8 +73,6 @@ public static class SeasonScene
         reset.SetActive(false);
         season.resetSeason = reset;
 
-        // The choice hides itself once a career exists and hands the club over, so the menu does not hide it first.
-        var club = Club.SeasonMenuClub.Build(engine, content, screen, season, () => shell.Scenes.OpennS(MenuIndex));
         foreach (var button in careerOnly) button.GameObject.SetActive(club.Career);
         ContinueGate.Place(look, content.Shell);
         return season;
