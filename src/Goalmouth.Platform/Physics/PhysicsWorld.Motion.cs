@@ -246,6 +246,10 @@ public sealed partial class PhysicsWorld
                     depth = Depth(shapeA, shapeB, out normal);
                 }
                 if (depth <= RoundingMetres) continue;
+                Touch(sa, sb, isTrigger: false);
+                // Within the give they press into each other; only beyond it are they pushed apart.
+                depth -= BodyGiveMetres;
+                if (depth <= 0f) continue;
                 float wa = 1f / MathF.Max(a.Mass, 1e-6f), wb = 1f / MathF.Max(b.Mass, 1e-6f), share = wa / (wa + wb);
                 a.offset += normal * (depth * share);
                 b.offset -= normal * (depth * (1f - share));
@@ -256,7 +260,6 @@ public sealed partial class PhysicsWorld
                 Vector3 impulse = changed - relative;
                 a.StoreVelocities(va + impulse * share, a.AngularVelocity);
                 b.StoreVelocities(vb - impulse * (1f - share), b.AngularVelocity);
-                Touch(sa, sb, isTrigger: false);
             }
     }
 
@@ -288,7 +291,8 @@ public sealed partial class PhysicsWorld
         Vector2 to = new(endA.Center.X - endB.Center.X, endA.Center.Z - endB.Center.Z);
         Vector2 move = to - from;
         Vector2 at;
-        if (from.LengthSquared() <= reach * reach) at = to.LengthSquared() > 1e-12f ? to : from;
+        // Already touching (pressed in by the give): they stay on the sides they began on.
+        if (from.LengthSquared() <= reach * reach) at = from.LengthSquared() > 1e-12f ? from : to;
         else
         {
             // First t in [0, 1] with |from + move·t| = reach.
@@ -423,13 +427,22 @@ public sealed partial class PhysicsWorld
             bool givesWay = struckBody is { inOwnStep: true };
             float share = givesWay ? struckBody!.Mass / (MathF.Max(body.Mass, 1e-6f) + struckBody.Mass) : 1f;
             Vector3 before = v;
-            Respond(ref v, ref w, spins ? radius : 0f, bestNormal, bestVelocity, Restitution(body, struckBody), Friction(body, struckBody), share);
+            float restitution = Restitution(body, struckBody);
+            bool bounces = restitution > 0f && -Vector3.Dot(before - bestVelocity, bestNormal) > BounceThresholdSpeed;
+            Respond(ref v, ref w, spins ? radius : 0f, bestNormal, bestVelocity, restitution, Friction(body, struckBody), share);
             if (givesWay)
             {
                 struckBody!.StoreVelocities(struckBody.Velocity - (v - before) * (body.Mass / MathF.Max(struckBody.Mass, 1e-6f)), struckBody.AngularVelocity);
                 gaveWay = struckBody;
             }
             Touch(solid, struck, isTrigger: false);
+            if (bounces && givesWay)
+            {
+                // Off a player the rebound starts with the next step: the step ends with the ball against
+                // him, where the zones round his body (the pick-up zone) see it.
+                body.offset += bestVelocity * remaining;
+                break;
+            }
         }
         body.StoreVelocities(v, spins ? w : Vector3.Zero);
     }

@@ -85,6 +85,12 @@ public sealed partial class PhysicsWorld
     /// </summary>
     public float AlwaysSweepBelowMetres { get; set; } = 0.05f;
 
+    /// <summary>
+    /// How far two bodies the engine moves (players) may press into each other, in metres, before they
+    /// are pushed apart (none by default): a little lets shouldering players reach the ball at each other's feet.
+    /// </summary>
+    public float BodyGiveMetres { get; set; } = 0f;
+
     /// <summary>Physics steps run so far.</summary>
     public long StepCount => stepIndex;
 

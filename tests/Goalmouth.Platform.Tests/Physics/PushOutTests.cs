@@ -49,7 +49,7 @@ public class PushOutTests
         scene.RunSteps(1);
         for (int step = 0; step < 12; step++)
         {
-            Assert.True(Apart(a, b) > 0.12f - 1e-4f, $"step {step}: they overlap, {Apart(a, b)} apart");
+            Assert.True(Apart(a, b) > 0.12f - scene.Physics.BodyGiveMetres - 1e-4f, $"step {step}: they overlap beyond the give, {Apart(a, b)} apart");
             scene.RunSteps(1);
         }
 
@@ -76,7 +76,7 @@ public class PushOutTests
         scene.RunSteps(30);
         for (int i = 0; i < crowd.Count; i++)
             for (int j = i + 1; j < crowd.Count; j++)
-                Assert.True(Apart(crowd[i], crowd[j]) > 0.12f - 0.01f, $"p{i} and p{j} are {Apart(crowd[i], crowd[j])} apart");
+                Assert.True(Apart(crowd[i], crowd[j]) > 0.12f - scene.Physics.BodyGiveMetres - 0.01f, $"p{i} and p{j} are {Apart(crowd[i], crowd[j])} apart");
         Assert.All(crowd, p => Assert.InRange(p.Transform.Position.Y, -1e-5f, 1e-5f));
     }
 
@@ -93,9 +93,64 @@ public class PushOutTests
         {
             body.Velocity = new Vector3(3f, body.Velocity.Y, 0f);
             scene.RunSteps(1);
-            Assert.True(ball.Transform.Position.X > player.Transform.Position.X + 0.06f + 0.035f - 1e-3f, $"step {step}: the ball is at {ball.Transform.Position}, the player at {player.Transform.Position}");
+            // Never inside his capsule (its segment runs from 0.06 to 0.54 m up), and always ahead of him.
+            Vector3 feet = player.Transform.Position;
+            Vector3 nearest = feet + new Vector3(0f, Math.Clamp(ball.Transform.Position.Y - feet.Y, 0.06f, 0.54f), 0f);
+            Assert.True(Vector3.Distance(ball.Transform.Position, nearest) > 0.06f + 0.035f - 1e-3f && ball.Transform.Position.X > feet.X,
+                $"step {step}: the ball is at {ball.Transform.Position}, the player at {feet}");
         }
         Assert.True(ball.GetComponent<Rigidbody>()!.Velocity.X >= 3f - 0.05f, "the ball is pushed at least as fast as he runs");
         Assert.Contains(scene.LinesOf("ball"), l => l.EndsWith("CollisionEnter player"));
+    }
+
+    /// <summary>
+    /// A ball that bounces off a player ends that step against him, so a zone round his body sees it
+    /// however fast it came: a step at 8 m/s is longer than the zone reaches beyond his body.
+    /// </summary>
+    [Theory]
+    [InlineData(3f)]
+    [InlineData(8f)]
+    [InlineData(14f)]
+    public void Zone_round_a_player_sees_a_ball_that_bounces_off_him(float speed)
+    {
+        var scene = new PhysicsScene();
+        scene.Ground();
+        // Heavy, he hardly gives way: the ball comes back off him at 0.4 of its speed.
+        var player = Player(scene, "player", new Vector3(0f, 0f, 0f), Vector3.Zero, mass: 70f);
+        var zone = scene.Engine.CreateObject("zone", player.Transform);
+        zone.Transform.LocalPosition = new Vector3(0f, 0.054f, 0f);
+        var pickUp = zone.AddComponent<SphereCollider>();
+        pickUp.IsTrigger = true;
+        pickUp.Radius = 0.09f;
+        scene.Record(zone);
+        var ball = scene.Ball(new Vector3(-1.5f, 0.035f, 0f));
+        ball.GetComponent<Rigidbody>()!.Velocity = new Vector3(speed, 0f, 0f);
+        scene.RunSteps(60);
+
+        Assert.Contains(scene.LinesOf("zone"), l => l.EndsWith("TriggerEnter ball"));
+        Assert.True(ball.GetComponent<Rigidbody>()!.Velocity.X < 0f, "the ball bounced back off him");
+    }
+
+    /// <summary>A player shouldering into another presses in by the give and no further, however long he pushes.</summary>
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(5f)]
+    public void Player_pressing_into_another_goes_in_by_the_give_and_no_further(float speed)
+    {
+        var scene = new PhysicsScene();
+        scene.Physics.BodyGiveMetres = 0.025f;
+        scene.Ground();
+        var pusher = Player(scene, "pusher", new Vector3(-0.3f, 0f, 0f), Vector3.Zero);
+        var other = Player(scene, "other", new Vector3(0f, 0f, 0f), Vector3.Zero, mass: 1000f);
+        var body = pusher.GetComponent<Rigidbody>()!;
+        scene.Record(pusher);
+        for (int step = 0; step < 40; step++)
+        {
+            body.Velocity = new Vector3(speed, body.Velocity.Y, 0f);
+            scene.RunSteps(1);
+        }
+        float give = scene.Physics.BodyGiveMetres;
+        Assert.InRange(Apart(pusher, other), 0.12f - give - 2e-3f, 0.12f - give + 2e-3f);
+        Assert.Contains(scene.LinesOf("pusher"), l => l.EndsWith("CollisionStay other"));
     }
 }
