@@ -18,6 +18,11 @@ public sealed class StallGuard : Behaviour
     public const float DefaultStallSeconds = 60f;
     /// <summary>How far inside the lines a drop ball is put, in metres.</summary>
     public const float DropInsideMetres = 1f;
+    /// <summary>
+    /// How near the ball the human's steered player must stand for a restart to be his to take:
+    /// at a restart he can only turn, so from farther away he could never reach it.
+    /// </summary>
+    public const float HumanReachMetres = 3f;
     /// <summary>Start of every log line of the guard.</summary>
     public const string LogPrefix = "Stall guard:";
 
@@ -61,12 +66,19 @@ public sealed class StallGuard : Behaviour
 
     bool BeyondLines(Vector3 p) => MathF.Abs(p.X) > GoalLineX + DropInsideMetres || MathF.Abs(p.Z) > TouchLineZ + DropInsideMetres;
 
-    /// <summary>A restart is set up and the human's side is to take it: the match waits for him, as it should.</summary>
+    /// <summary>
+    /// A restart is set up and the human's side is to take it, with his steered player at the
+    /// ball: the match waits for him, as it should. A restart whose steered player stands out of
+    /// reach is one he cannot take, so it is a stall like any other.
+    /// </summary>
     public static bool WaitsForHuman(MatchMa m)
     {
-        if (m.isPlay || m.bong?.GetComponent<Bongg>() is not { KoKick: false }) return false;
+        if (m.isPlay || m.bong is not { } ballObject || ballObject.GetComponent<Bongg>() is not { KoKick: false }) return false;
+        var ball = ballObject.Transform.Position;
         foreach (var club in new[] { m.team1, m.team2 })
-            if (club?.GetComponent<ATeam>() is { TA: true, Controller: not null }) return true;
+            if (club?.GetComponent<ATeam>() is { TA: true, Controller.playe: { } steered }
+                && new Vector2(steered.Transform.Position.X - ball.X, steered.Transform.Position.Z - ball.Z).Length() <= HumanReachMetres)
+                return true;
         return false;
     }
 

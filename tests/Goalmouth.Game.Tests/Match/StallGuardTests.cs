@@ -51,4 +51,24 @@ public class StallGuardTests
         Assert.Equal(0, Guard(h.Fixture).Firings);
         Assert.False(h.Match.isPlay);
     }
+
+    /// <summary>
+    /// A human kick-off whose steered player stands away from the ball (seen in the window after
+    /// a goal): he can only turn at a restart, so waiting for him would wait for ever.
+    /// </summary>
+    [Fact]
+    public void A_human_restart_whose_steered_player_is_out_of_reach_is_a_stall_and_play_goes_on()
+    {
+        using var h = new HumanMatch().Start();
+        Assert.True(h.Fixture.Host.RunUntil(() => StallGuard.WaitsForHuman(h.Match), 60 * 10), "the kick-off never waited for the human");
+        var steered = h.Controls.playe!;
+        var ball = h.Ball.Transform.Position;
+        steered.Transform.Position = new Vector3(ball.X + (h.Human.BenTrai ? -8f : 8f), steered.Transform.Position.Y, ball.Z + 2f);
+        h.Frame();
+        Assert.False(StallGuard.WaitsForHuman(h.Match), "a restart the human cannot reach is not his to take");
+
+        h.Run(StallGuard.DefaultStallSeconds + 2f);
+        Assert.Equal(1, Guard(h.Fixture).Firings);
+        Assert.True(h.Match.isPlay, "play did not go on");
+    }
 }
