@@ -8,7 +8,8 @@ namespace Goalmouth.Game.match;
 /// <summary>
 /// The match's last resort against a stall. While a period is on, play that has not run for
 /// <see cref="StallSeconds"/> of game time (a restart that nobody can take; not a restart waiting
-/// for the human to take it), or a ball that has stayed beyond the lines in play that long, is
+/// for the human to take it), or a ball that has stayed beyond the lines in play that long, or
+/// lain loose and still in play that long (wedged where nobody reaches it), is
 /// logged with the match's state and ended by a drop ball where the ball is, clamped into the
 /// pitch. The guard firing is a fault to find, not a cure: every firing is counted.
 /// </summary>
@@ -23,6 +24,8 @@ public sealed class StallGuard : Behaviour
     /// at a restart he can only turn, so from farther away he could never reach it.
     /// </summary>
     public const float HumanReachMetres = 3f;
+    /// <summary>Speed below which a loose ball in play counts as lying still, in metres a second.</summary>
+    public const float StillBallSpeed = 0.05f;
     /// <summary>Start of every log line of the guard.</summary>
     public const string LogPrefix = "Stall guard:";
 
@@ -60,9 +63,14 @@ public sealed class StallGuard : Behaviour
         if (!m.isStart || m.isEnd) return false;
         var ball = m.bong;
         if (ball == null) return false;
-        if (m.isPlay) return BeyondLines(ball.Transform.Position) && ball.GetComponent<Bongg>() is { InNet: false };
+        if (m.isPlay)
+            return ball.GetComponent<Bongg>() is { InNet: false } state
+                && (BeyondLines(ball.Transform.Position) || LiesStill(state));
         return !WaitsForHuman(m);
     }
+
+    static bool LiesStill(Bongg ball) => ball.Bo == null && ball.parentt == null
+        && (ball.Body?.Velocity.Length() ?? 0f) < StillBallSpeed;
 
     bool BeyondLines(Vector3 p) => MathF.Abs(p.X) > GoalLineX + DropInsideMetres || MathF.Abs(p.Z) > TouchLineZ + DropInsideMetres;
 

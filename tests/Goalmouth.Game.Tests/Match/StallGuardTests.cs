@@ -16,6 +16,8 @@ public class StallGuardTests
         { "a stoppage whose restart never comes", false, new Vector3(3f, 0.035f, -2f), new Vector3(3f, 0.035f, -2f) },
         { "a stoppage with the ball in the stand", false, new Vector3(20f, 0.035f, 12.5f), new Vector3(15.4f, 0.035f, 9.62f) },
         { "play on with the ball beyond a touch line", true, new Vector3(-6f, 0.035f, -13f), new Vector3(-6f, 0.035f, -9.62f) },
+        // Seen in a soak: a ball wedged at rest where nobody reaches it, the clock running for ever.
+        { "play on with the ball lying still where nobody fetches it", true, new Vector3(5f, 0.035f, 3f), new Vector3(5f, 0.035f, 3f) },
     };
 
     [Theory]
