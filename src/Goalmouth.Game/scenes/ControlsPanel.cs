@@ -3,7 +3,7 @@ using Goalmouth.Platform.Hosting;
 using Goalmouth.Platform.Input;
 using Goalmouth.Platform.Scene;
 using Goalmouth.Platform.UI;
-using static Goalmouth.Game.scenes.MatchHudElements;
+using static Goalmouth.Game.scenes.UiElements;
 
 namespace Goalmouth.Game.scenes;
 
@@ -49,7 +49,7 @@ public sealed class ControlsPanel : Behaviour
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(parent);
-        var ui = new MatchHudElements(engine);
+        var ui = new UiElements(engine);
         const float rowHeight = 30f, width = 1000f;
         float height = 64f + rowHeight * (Lines.Count + 1) + 16f;
         // Left of the minimap's column at the top right (from x = 1032 of the 1280 reference width), so neither covers the other.

@@ -6,7 +6,7 @@ using Goalmouth.Game.scenes.Menus;
 using Goalmouth.Platform.Rendering;
 using Goalmouth.Platform.Scene;
 using Goalmouth.Platform.UI;
-using static Goalmouth.Game.scenes.MatchHudElements;
+using static Goalmouth.Game.scenes.UiElements;
 
 namespace Goalmouth.Game.scenes;
 
@@ -57,7 +57,7 @@ public static class CupCalendarScene
         var roster = content.EnsureRoster(engine);
         var names = content.Shell.Scenes;
         var shell = ShellObjects.Build(engine, content.Shell, [names.NextMatch, names.Season]);
-        var ui = new MatchHudElements(engine);
+        var ui = new UiElements(engine);
         var root = engine.CreateObject("cup calendar");
         root.AddComponent<Canvas>();
         root.AddComponent<RectTransform>();
@@ -89,7 +89,7 @@ public static class CupCalendarScene
     }
 
     // Row 0 the heading; rows 1–4: cell 0 (crest, name), cells 1–3 (goals for, against, points).
-    static GameObject GroupPanel(MatchHudElements ui, GameObject parent, int group, Vector2 at)
+    static GameObject GroupPanel(UiElements ui, GameObject parent, int group, Vector2 at)
     {
         var panel = ui.Element("group " + group, parent, TopLeft, new Vector2(290f, 5 * (RowHeight + 3f)), at).GameObject;
         var heading = ui.Element("heading", panel, TopLeft, new Vector2(290f, RowHeight), Vector2.Zero).GameObject;
@@ -112,11 +112,11 @@ public static class CupCalendarScene
         return panel;
     }
 
-    static GameObject CellPanel(MatchHudElements ui, GameObject parent, string name, Vector2 size, Vector2 at)
+    static GameObject CellPanel(UiElements ui, GameObject parent, string name, Vector2 size, Vector2 at)
         => ui.Panel(name, parent, TopLeft, size, at, Cell);
 
     // Ten rows: child 0 the name, child 1 the crest, child 2 the goals.
-    static GameObject ScorerPanel(MatchHudElements ui, GameObject parent, Vector2 at)
+    static GameObject ScorerPanel(UiElements ui, GameObject parent, Vector2 at)
     {
         ui.Text("scorers heading", parent, TopLeft, new Vector2(590f, 26f), at, ScorersHeading, 17f, TextAlignment.MiddleLeft, bold: true).Color = Heading;
         var panel = ui.Element("top scorers", parent, TopLeft, new Vector2(590f, C_Calendar.ListRows * RowHeight), at + new Vector2(0f, -28f)).GameObject;
@@ -131,7 +131,7 @@ public static class CupCalendarScene
     }
 
     // Children 0 and 1 are the heading and the round labels; 2 and 3 the two halves, 7 places each.
-    static GameObject Bracket(MatchHudElements ui, GameObject parent, Vector2 at)
+    static GameObject Bracket(UiElements ui, GameObject parent, Vector2 at)
     {
         var table = ui.Element("knock-out", parent, TopLeft, new Vector2(340f, 640f), at).GameObject;
         ui.Text("heading", table, TopLeft, new Vector2(340f, 26f), Vector2.Zero, BracketHeading, 17f, TextAlignment.MiddleLeft, bold: true).Color = Heading;
@@ -156,7 +156,7 @@ public static class CupCalendarScene
     }
 
     // Ten rows: child 0 the home crest, child 1 "HOM   -   AWY", child 2 the away crest.
-    static GameObject FixturePanel(MatchHudElements ui, GameObject parent, Vector2 at)
+    static GameObject FixturePanel(UiElements ui, GameObject parent, Vector2 at)
     {
         ui.Text("fixtures heading", parent, TopLeft, new Vector2(288f, 26f), at, FixturesHeading, 17f, TextAlignment.MiddleLeft, bold: true).Color = Heading;
         var panel = ui.Element("fixtures", parent, TopLeft, new Vector2(288f, C_Calendar.ListRows * RowHeight), at + new Vector2(0f, -28f)).GameObject;
@@ -171,7 +171,7 @@ public static class CupCalendarScene
     }
 
     // Child 0 home crest, 1 home name, 2 the heading, 3 away name, 4 away crest.
-    static GameObject NextMatchPanel(MatchHudElements ui, GameObject parent, Vector2 at)
+    static GameObject NextMatchPanel(UiElements ui, GameObject parent, Vector2 at)
     {
         var panel = ui.Panel("next match", parent, TopLeft, new Vector2(288f, 150f), at, Header);
         ui.Image("home crest", panel, TopLeft, new Vector2(56f, 56f), new Vector2(22f, -36f), Color.White);

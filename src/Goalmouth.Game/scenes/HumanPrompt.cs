@@ -4,7 +4,7 @@ using Goalmouth.Platform.Hosting;
 using Goalmouth.Platform.Rendering;
 using Goalmouth.Platform.Scene;
 using Goalmouth.Platform.UI;
-using static Goalmouth.Game.scenes.MatchHudElements;
+using static Goalmouth.Game.scenes.UiElements;
 
 namespace Goalmouth.Game.scenes;
 
@@ -31,7 +31,7 @@ public sealed class HumanPrompt : Behaviour
     MatchMa? match;
 
     /// <summary>Builds the prompt (hidden) at the foot of the match screen.</summary>
-    internal static HumanPrompt Build(MatchHudElements ui, GameObject root, Color panelColour)
+    internal static HumanPrompt Build(UiElements ui, GameObject root, Color panelColour)
     {
         var prompt = root.AddComponent<HumanPrompt>();
         // Above the goal and substitution banners (bottom 110, up to 84 high), which may show at the same time.

@@ -6,7 +6,7 @@ using Goalmouth.Platform.Hosting;
 using Goalmouth.Platform.Rendering;
 using Goalmouth.Platform.Scene;
 using Goalmouth.Platform.UI;
-using static Goalmouth.Game.scenes.MatchHudElements;
+using static Goalmouth.Game.scenes.UiElements;
 
 namespace Goalmouth.Game.scenes;
 
@@ -58,7 +58,7 @@ public static class LineUpScreen
     /// </summary>
     public static LineUpInGame Build(Engine engine, IReadOnlyList<FormationData>? formations = null, FormationLayoutSpace? space = null)
     {
-        var ui = new MatchHudElements(engine);
+        var ui = new UiElements(engine);
         var root = engine.CreateObject("line-up screen");
         root.AddComponent<Canvas>().SortOrder = SortOrder;
         root.AddComponent<RectTransform>();
@@ -90,7 +90,7 @@ public static class LineUpScreen
         return screen;
     }
 
-    static GameObject BuildHeader(MatchHudElements ui, GameObject whole)
+    static GameObject BuildHeader(UiElements ui, GameObject whole)
     {
         var header = ui.Panel("club", whole, TopLeft, new Vector2(400f, 64f), new Vector2(20f, -16f), HeaderColour);
         ui.Image("crest", header, Left, new Vector2(52f, 52f), new Vector2(8f, 0f), Color.White);
@@ -98,7 +98,7 @@ public static class LineUpScreen
         return header;
     }
 
-    static void BuildRolePanels(MatchHudElements ui, GameObject whole, LineUpInGame screen)
+    static void BuildRolePanels(UiElements ui, GameObject whole, LineUpInGame screen)
     {
         for (int r = 0; r < LineUpInGame.RolePanels; r++)
         {
@@ -113,7 +113,7 @@ public static class LineUpScreen
 
     // Children 0 kit icon (0 number), 1 name holder (0 name), 2 position, 3 rating: the layout a
     // name tag and a role panel share.
-    internal static void FillPlayerCard(MatchHudElements ui, GameObject card, Vector2 size)
+    internal static void FillPlayerCard(UiElements ui, GameObject card, Vector2 size)
     {
         float icon = size.Y * 0.64f;
         var kit = ui.Image("kit", card, Left, new Vector2(icon, icon), new Vector2(3f, 0f), Color.White);
@@ -125,7 +125,7 @@ public static class LineUpScreen
         ui.Text("rating", card, BottomLeft, new Vector2(textWidth * 0.5f, size.Y * 0.45f), new Vector2(textLeft + textWidth * 0.5f, 1f), "", size.Y * 0.27f, TextAlignment.MiddleLeft).Color = Muted;
     }
 
-    internal static GameObject BuildPitch(Engine engine, MatchHudElements ui, GameObject whole, Vector2 size, IReadOnlyList<FormationData> formations)
+    internal static GameObject BuildPitch(Engine engine, UiElements ui, GameObject whole, Vector2 size, IReadOnlyList<FormationData> formations)
     {
         var pitch = ui.Element("pitch", whole, Centre, size, PitchCentre).GameObject;
         var points = ui.Fill(PointsName, pitch).GameObject;
@@ -149,7 +149,7 @@ public static class LineUpScreen
         return pitch;
     }
 
-    static void Outline(MatchHudElements ui, GameObject parent, string name, Vector2 centre, Vector2 size, float width)
+    static void Outline(UiElements ui, GameObject parent, string name, Vector2 centre, Vector2 size, float width)
     {
         ui.Panel(name + " top", parent, Centre, new Vector2(size.X, width), centre + new Vector2(0f, size.Y / 2f), Lines);
         ui.Panel(name + " bottom", parent, Centre, new Vector2(size.X, width), centre - new Vector2(0f, size.Y / 2f), Lines);
@@ -157,7 +157,7 @@ public static class LineUpScreen
         ui.Panel(name + " right", parent, Centre, new Vector2(width, size.Y), centre + new Vector2(size.X / 2f, 0f), Lines);
     }
 
-    static void BuildTags(MatchHudElements ui, GameObject whole, LineUpInGame screen, out GameObject extras)
+    static void BuildTags(UiElements ui, GameObject whole, LineUpInGame screen, out GameObject extras)
     {
         var tags = ui.Fill("tags", whole).GameObject;
         var bench = ui.Fill("bench", tags).GameObject;
@@ -176,7 +176,7 @@ public static class LineUpScreen
         extras.SetActive(false);
     }
 
-    static GameObject Tag(MatchHudElements ui, GameObject parent, int slot, Vector2 at, Texture2D arrow)
+    static GameObject Tag(UiElements ui, GameObject parent, int slot, Vector2 at, Texture2D arrow)
     {
         var tag = ui.Element("tag " + slot, parent, Centre, TagSize, at).GameObject;
         tag.AddComponent<UiImage>().Color = TagColour;
@@ -195,7 +195,7 @@ public static class LineUpScreen
         return tag;
     }
 
-    static GameObject BuildFormationPanel(MatchHudElements ui, GameObject whole, LineUpInGame screen)
+    static GameObject BuildFormationPanel(UiElements ui, GameObject whole, LineUpInGame screen)
     {
         var panel = ui.Panel("formation", whole, TopRight, new Vector2(170f, 250f), new Vector2(-40f, -20f), HeaderColour);
         var heading = ui.Element("heading", panel, TopCentre, new Vector2(170f, 40f), Vector2.Zero).GameObject;

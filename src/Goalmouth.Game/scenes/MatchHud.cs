@@ -5,7 +5,7 @@ using Goalmouth.Platform.Hosting;
 using Goalmouth.Platform.Rendering;
 using Goalmouth.Platform.Scene;
 using Goalmouth.Platform.UI;
-using static Goalmouth.Game.scenes.MatchHudElements;
+using static Goalmouth.Game.scenes.UiElements;
 
 namespace Goalmouth.Game.scenes;
 
@@ -45,7 +45,7 @@ public sealed class MatchHud
     public const string LeaveQuestion = "The match is not over. Leave now and lose it 0-3?";
 
     /// <summary>The pause menu's settings button, under the possession bar.</summary>
-    GameObject SettingsButton(MatchHudElements ui)
+    GameObject SettingsButton(UiElements ui)
         => ui.Button("settings", Clock.PauseM!, TopLeft, new Vector2(220f, 48f), new Vector2(520f, -310f), SettingsLabel, ButtonColour, null);
 
     internal static readonly Color PanelColour = new(0.05f, 0.07f, 0.12f, 0.85f);
@@ -81,7 +81,7 @@ public sealed class MatchHud
         clock.Enabled = false;
         clock.RealTime = realTimeMinutes;
         var hud = new MatchHud(clock) { Canvas = canvas };
-        var ui = new MatchHudElements(engine);
+        var ui = new UiElements(engine);
 
         hud.BuildScoreBoard(ui, root);
         clock.buttonPau = ui.Button("pause", root, TopRight, new Vector2(64f, 64f), new Vector2(-16f, -16f), PauseLabel, ButtonColour, null);
@@ -99,7 +99,7 @@ public sealed class MatchHud
         return hud;
     }
 
-    void BuildScoreBoard(MatchHudElements ui, GameObject root)
+    void BuildScoreBoard(UiElements ui, GameObject root)
     {
         var board = ui.Element("score board", root, TopLeft, new Vector2(430f, 64f), new Vector2(16f, -16f)).GameObject;
         Clock.GocPP = board;
@@ -122,7 +122,7 @@ public sealed class MatchHud
     }
 
     /// <summary>A club's crest (child 0) and name (child 1) inside a panel anchored to one side.</summary>
-    static void ClubPanel(MatchHudElements ui, GameObject parent, string name, Vector2 side, Vector2 size, float logoSize, float fontSize, bool fullName)
+    static void ClubPanel(UiElements ui, GameObject parent, string name, Vector2 side, Vector2 size, float logoSize, float fontSize, bool fullName)
     {
         var panel = ui.Element(name, parent, side, size, Vector2.Zero).GameObject;
         float inward = side.X < 0.5f ? 1f : -1f;
@@ -132,7 +132,7 @@ public sealed class MatchHud
         text.Wrap = fullName;
     }
 
-    void BuildShootOutBoard(MatchHudElements ui, GameObject root)
+    void BuildShootOutBoard(UiElements ui, GameObject root)
     {
         // Under the score board, so the rows line up with the home and away names above them.
         var board = ui.Panel("shoot-out board", root, TopLeft, new Vector2(340f, 64f), new Vector2(16f, -84f), PanelColour);
@@ -146,7 +146,7 @@ public sealed class MatchHud
         board.SetActive(false);
     }
 
-    void BuildBanners(MatchHudElements ui, GameObject root)
+    void BuildBanners(UiElements ui, GameObject root)
     {
         var message = ui.Panel("message", root, TopCentre, new Vector2(560f, 56f), new Vector2(0f, -120f), PanelColour);
         ui.FillText("text", message, "", 30f, bold: true);
@@ -172,7 +172,7 @@ public sealed class MatchHud
         foreach (var banner in new[] { message, card, goal, substitution }) banner.SetActive(false);
     }
 
-    void BuildOtherResults(MatchHudElements ui, GameObject root)
+    void BuildOtherResults(UiElements ui, GameObject root)
     {
         var panel = ui.Panel("other results", root, Right, new Vector2(440f, 420f), new Vector2(-16f, 0f), PanelColour);
         var line = ui.Text("league line", panel, TopCentre, new Vector2(420f, 60f), new Vector2(0f, -6f), "", 14f, TextAlignment.UpperLeft);
@@ -192,7 +192,7 @@ public sealed class MatchHud
         panel.SetActive(false);
     }
 
-    void BuildPauseMenu(MatchHudElements ui, GameObject root)
+    void BuildPauseMenu(UiElements ui, GameObject root)
     {
         var menu = ui.Panel("pause menu", root, Centre, new Vector2(760f, 380f), new Vector2(-220f, 20f), PanelColour);
         Clock.PauseM = menu;
@@ -231,7 +231,7 @@ public sealed class MatchHud
         menu.SetActive(false);
     }
 
-    void BuildReplayOffers(MatchHudElements ui, GameObject root)
+    void BuildReplayOffers(UiElements ui, GameObject root)
     {
         var controls = ui.Element("replay controls", root, BottomCentre, new Vector2(460f, 56f), new Vector2(0f, 24f)).GameObject;
         var size = new Vector2(100f, 56f);
@@ -253,7 +253,7 @@ public sealed class MatchHud
         Clock.xemQC.SetActive(false);
     }
 
-    void BuildEndOfPeriod(MatchHudElements ui, GameObject root)
+    void BuildEndOfPeriod(UiElements ui, GameObject root)
     {
         // Left of centre like the pause menu, clear of the other results shown at full time, and
         // under the score board's added-time box.
@@ -267,7 +267,7 @@ public sealed class MatchHud
         panel.SetActive(false);
     }
 
-    void BuildLeaveConfirmation(MatchHudElements ui, GameObject root)
+    void BuildLeaveConfirmation(UiElements ui, GameObject root)
     {
         var panel = ui.Panel("leave confirmation", root, Centre, new Vector2(600f, 220f), Vector2.Zero, PanelColour);
         var question = ui.Text("question", panel, TopCentre, new Vector2(560f, 110f), new Vector2(0f, -12f), LeaveQuestion, 24f, bold: true);

@@ -4,7 +4,7 @@ using Goalmouth.Game.presentation;
 using Goalmouth.Platform.Rendering;
 using Goalmouth.Platform.Scene;
 using Goalmouth.Platform.UI;
-using static Goalmouth.Game.scenes.MatchHudElements;
+using static Goalmouth.Game.scenes.UiElements;
 
 namespace Goalmouth.Game.scenes;
 
@@ -21,7 +21,7 @@ public static class MatchSettingsPanel
     static readonly Color ButtonColour = new(0.16f, 0.2f, 0.3f, 0.95f);
     static readonly Color AccentColour = new(0.08f, 0.36f, 0.2f, 0.92f);
 
-    internal static void Build(MatchHudElements ui, GameObject root, PausM clock, GameObject openButton, ShellSettings? settings = null)
+    internal static void Build(UiElements ui, GameObject root, PausM clock, GameObject openButton, ShellSettings? settings = null)
     {
         settings ??= new ShellSettings();
         var panel = ui.Panel("settings", root, Centre, new Vector2(620f, 360f), Vector2.Zero, PanelColour);
@@ -41,7 +41,7 @@ public static class MatchSettingsPanel
         panel.SetActive(false);
     }
 
-    static GameObject Row(MatchHudElements ui, GameObject panel, string name, int k, SliderRange range)
+    static GameObject Row(UiElements ui, GameObject panel, string name, int k, SliderRange range)
     {
         var row = ui.Element(name, panel, TopLeft, new Vector2(580f, 52f), new Vector2(20f, -24f - 64f * k)).GameObject;
         ui.Text("label", row, Left, new Vector2(260f, 52f), Vector2.Zero, "", 22f, TextAlignment.MiddleLeft, bold: true);

@@ -6,7 +6,7 @@ using Goalmouth.Game.match;
 using Goalmouth.Platform.Rendering;
 using Goalmouth.Platform.Scene;
 using Goalmouth.Platform.UI;
-using static Goalmouth.Game.scenes.MatchHudElements;
+using static Goalmouth.Game.scenes.UiElements;
 
 namespace Goalmouth.Game.scenes;
 
@@ -99,7 +99,7 @@ public sealed class MatchStatisticsPanel : Behaviour
         return lines.ToString();
     }
 
-    internal static MatchStatisticsPanel Build(MatchHudElements ui, GameObject root, GameObject pauseMenu)
+    internal static MatchStatisticsPanel Build(UiElements ui, GameObject root, GameObject pauseMenu)
     {
         var panel = ui.Panel("statistics", root, Centre, new Vector2(720f, 560f), Vector2.Zero, PanelColour);
         var behaviour = root.AddComponent<MatchStatisticsPanel>();

@@ -4,7 +4,7 @@ using Goalmouth.Platform.Hosting;
 using Goalmouth.Platform.Rendering;
 using Goalmouth.Platform.Scene;
 using Goalmouth.Platform.UI;
-using static Goalmouth.Game.scenes.MatchHudElements;
+using static Goalmouth.Game.scenes.UiElements;
 
 namespace Goalmouth.Game.scenes;
 
@@ -41,7 +41,7 @@ public static class PreMatchShow
         root.AddComponent<Canvas>().SortOrder = SortOrder;
         var show = engine.CreateObject("show", root.Transform).AddComponent<ShowFist>();
         show.formationNames = formationNames?.ToArray() ?? Array.Empty<string>();
-        var ui = new MatchHudElements(engine);
+        var ui = new UiElements(engine);
 
         show.Hom = Panel(ui, root, "home line-up");
         show.Awa = Panel(ui, root, "away line-up");
@@ -51,7 +51,7 @@ public static class PreMatchShow
         return show;
     }
 
-    static GameObject Panel(MatchHudElements ui, GameObject root, string name)
+    static GameObject Panel(UiElements ui, GameObject root, string name)
     {
         float height = HeaderHeight + ShowFist.PanelLines * LineHeight + 2f * Padding;
         var panel = ui.Panel(name, root, Left, new Vector2(PanelWidth, height), new Vector2(24f, 0f), PanelColour);
@@ -69,6 +69,6 @@ public static class PreMatchShow
         return panel;
     }
 
-    static GameObject Skip(MatchHudElements ui, GameObject root, string name, ShowFist show)
+    static GameObject Skip(UiElements ui, GameObject root, string name, ShowFist show)
         => ui.Button(name, root, BottomRight, new Vector2(160f, 52f), new Vector2(-24f, 24f), SkipLabel, ButtonColour, show.Des);
 }

@@ -8,7 +8,7 @@ using Goalmouth.Platform.Hosting;
 using Goalmouth.Platform.Input;
 using Goalmouth.Platform.Scene;
 using Goalmouth.Platform.UI;
-using static Goalmouth.Game.scenes.MatchHudElements;
+using static Goalmouth.Game.scenes.UiElements;
 
 namespace Goalmouth.Game.Tests.ClubScreens;
 

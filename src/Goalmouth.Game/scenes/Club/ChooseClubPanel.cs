@@ -4,7 +4,7 @@ using Goalmouth.Platform.Hosting;
 using Goalmouth.Platform.Rendering;
 using Goalmouth.Platform.Scene;
 using Goalmouth.Platform.UI;
-using static Goalmouth.Game.scenes.MatchHudElements;
+using static Goalmouth.Game.scenes.UiElements;
 
 namespace Goalmouth.Game.scenes.Club;
 
@@ -56,10 +56,10 @@ public static class ChooseClubPanel
         return chooser;
     }
 
-    static void Caption(MatchHudElements ui, GameObject card, string text, float y)
+    static void Caption(UiElements ui, GameObject card, string text, float y)
         => ui.Text("caption " + text, card, TopLeft, new Vector2(150f, 30f), new Vector2(10f, y), text, 16f, TextAlignment.MiddleLeft, bold: true).Color = ClubScreenElements.Muted;
 
-    static GameObject Lines(MatchHudElements ui, GameObject parent, string name, Vector2 at)
+    static GameObject Lines(UiElements ui, GameObject parent, string name, Vector2 at)
     {
         var text = ui.Text(name, parent, TopLeft, new Vector2(300f, 340f), at, "", 17f, TextAlignment.UpperLeft);
         text.Wrap = false;

@@ -4,7 +4,7 @@ using Goalmouth.Platform.Hosting;
 using Goalmouth.Platform.Rendering;
 using Goalmouth.Platform.Scene;
 using Goalmouth.Platform.UI;
-using static Goalmouth.Game.scenes.MatchHudElements;
+using static Goalmouth.Game.scenes.UiElements;
 
 namespace Goalmouth.Game.scenes.Club;
 
@@ -22,7 +22,7 @@ internal sealed class ClubScreenElements(Engine engine)
     /// <summary>Size of a club button.</summary>
     public static readonly Vector2 ClubButtonSize = new(196f, 40f);
 
-    public MatchHudElements Ui { get; } = new(engine);
+    public UiElements Ui { get; } = new(engine);
 
     /// <summary>A canvas filling the window; <paramref name="opaque"/> gives it a backdrop that takes the pointer.</summary>
     public GameObject Screen(string name, bool opaque = true)

@@ -5,7 +5,7 @@ using Goalmouth.Platform.Hosting;
 using Goalmouth.Platform.Rendering;
 using Goalmouth.Platform.Scene;
 using Goalmouth.Platform.UI;
-using static Goalmouth.Game.scenes.MatchHudElements;
+using static Goalmouth.Game.scenes.UiElements;
 
 namespace Goalmouth.Game.scenes.Club;
 

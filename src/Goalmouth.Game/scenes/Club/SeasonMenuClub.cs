@@ -4,7 +4,7 @@ using Goalmouth.Game.competitions;
 using Goalmouth.Game.scenes.Menus;
 using Goalmouth.Platform.Hosting;
 using Goalmouth.Platform.Scene;
-using static Goalmouth.Game.scenes.MatchHudElements;
+using static Goalmouth.Game.scenes.UiElements;
 
 namespace Goalmouth.Game.scenes.Club;
 

@@ -4,7 +4,7 @@ using Goalmouth.Platform.Hosting;
 using Goalmouth.Platform.Rendering;
 using Goalmouth.Platform.Scene;
 using Goalmouth.Platform.UI;
-using static Goalmouth.Game.scenes.MatchHudElements;
+using static Goalmouth.Game.scenes.UiElements;
 
 namespace Goalmouth.Game.scenes.Club;
 
@@ -61,7 +61,7 @@ public static class TransferScene
 
     // A scroll list whose content holds the rows: 0 name, 1 club, 2 rating box (0 the rating),
     // 3 position badge (0 the position), 4 value.
-    static GameObject BuildList(MatchHudElements ui, GameObject root, Transferr screen)
+    static GameObject BuildList(UiElements ui, GameObject root, Transferr screen)
     {
         var viewport = ui.Element("list", root, TopLeft, ListSize, new Vector2(440f, -108f));
         viewport.GameObject.AddComponent<UiImage>().Color = new Color(0f, 0f, 0f, 0.25f);

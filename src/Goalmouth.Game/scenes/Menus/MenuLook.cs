@@ -54,15 +54,17 @@ public sealed class MenuLook(Engine engine)
     /// <summary>Name of a button's focus bar (its last child).</summary>
     public const string FocusBarName = "focus";
 
-    public static readonly Vector2 TopLeft = new(0f, 1f);
-    public static readonly Vector2 TopRight = new(1f, 1f);
-    public static readonly Vector2 TopCentre = new(0.5f, 1f);
-    public static readonly Vector2 Centre = new(0.5f);
-    public static readonly Vector2 Left = new(0f, 0.5f);
-    public static readonly Vector2 Right = new(1f, 0.5f);
-    public static readonly Vector2 BottomLeft = Vector2.Zero;
-    public static readonly Vector2 BottomRight = new(1f, 0f);
-    public static readonly Vector2 BottomCentre = new(0.5f, 0f);
+    public static readonly Vector2 TopLeft = UiElements.TopLeft;
+    public static readonly Vector2 TopRight = UiElements.TopRight;
+    public static readonly Vector2 TopCentre = UiElements.TopCentre;
+    public static readonly Vector2 Centre = UiElements.Centre;
+    public static readonly Vector2 Left = UiElements.Left;
+    public static readonly Vector2 Right = UiElements.Right;
+    public static readonly Vector2 BottomLeft = UiElements.BottomLeft;
+    public static readonly Vector2 BottomRight = UiElements.BottomRight;
+    public static readonly Vector2 BottomCentre = UiElements.BottomCentre;
+
+    readonly UiElements elements = new(engine);
 
     /// <summary>The engine the elements are made in.</summary>
     public Engine Engine { get; } = engine;
@@ -87,66 +89,28 @@ public sealed class MenuLook(Engine engine)
     /// <paramref name="offset"/> is the distance between the two.
     /// </summary>
     public RectTransform Element(string name, GameObject parent, Vector2 anchor, Vector2 size, Vector2 offset)
-    {
-        var rect = Engine.CreateObject(name, parent.Transform).AddComponent<RectTransform>();
-        rect.SetLayout(anchor, anchor, anchor, size, offset);
-        return rect;
-    }
+        => elements.Element(name, parent, anchor, size, offset);
 
     /// <summary>An element filling its parent.</summary>
-    public RectTransform Fill(string name, GameObject parent)
-    {
-        var rect = Engine.CreateObject(name, parent.Transform).AddComponent<RectTransform>();
-        rect.SetLayout(Vector2.Zero, Vector2.One, Centre, Vector2.Zero, Vector2.Zero);
-        return rect;
-    }
+    public RectTransform Fill(string name, GameObject parent) => elements.Fill(name, parent);
 
     /// <summary>A coloured panel; it does not take the pointer.</summary>
     public GameObject Panel(string name, GameObject parent, Vector2 anchor, Vector2 size, Vector2 offset, Color? colour = null)
-    {
-        var rect = Element(name, parent, anchor, size, offset);
-        var image = rect.GameObject.AddComponent<UiImage>();
-        image.Color = colour ?? PanelColour;
-        image.RaycastTarget = false;
-        return rect.GameObject;
-    }
+        => elements.Panel(name, parent, anchor, size, offset, colour ?? PanelColour);
 
     /// <summary>A text in an element of its own.</summary>
     public UiText Text(string name, GameObject parent, Vector2 anchor, Vector2 size, Vector2 offset, string value,
         float fontSize = BodySize, TextAlignment alignment = TextAlignment.MiddleCenter, bool bold = false)
-    {
-        var text = Element(name, parent, anchor, size, offset).GameObject.AddComponent<UiText>();
-        Style(text, value, fontSize, alignment, bold);
-        return text;
-    }
+        => elements.Text(name, parent, anchor, size, offset, value, fontSize, alignment, bold);
 
     /// <summary>A text filling its parent.</summary>
     public UiText FillText(string name, GameObject parent, string value, float fontSize = BodySize,
         TextAlignment alignment = TextAlignment.MiddleCenter, bool bold = false)
-    {
-        var text = Fill(name, parent).GameObject.AddComponent<UiText>();
-        Style(text, value, fontSize, alignment, bold);
-        return text;
-    }
-
-    static void Style(UiText text, string value, float fontSize, TextAlignment alignment, bool bold)
-    {
-        text.Text = value;
-        text.FontSize = fontSize;
-        text.Alignment = alignment;
-        text.Bold = bold;
-        text.Wrap = false;
-        text.Color = TextColour;
-    }
+        => elements.FillText(name, parent, value, fontSize, alignment, bold);
 
     /// <summary>An image (a crest, an icon) that does not take the pointer.</summary>
     public UiImage Image(string name, GameObject parent, Vector2 anchor, Vector2 size, Vector2 offset, Color? colour = null)
-    {
-        var image = Element(name, parent, anchor, size, offset).GameObject.AddComponent<UiImage>();
-        image.Color = colour ?? Color.White;
-        image.RaycastTarget = false;
-        return image;
-    }
+        => elements.Image(name, parent, anchor, size, offset, colour ?? Color.White);
 
     /// <summary>
     /// A button: its label (child 0), then its focus bar (last child, hidden until the keys or gamepad

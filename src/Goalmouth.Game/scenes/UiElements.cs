@@ -6,8 +6,11 @@ using Goalmouth.Platform.UI;
 
 namespace Goalmouth.Game.scenes;
 
-/// <summary>Small builders of the match screen's elements: panels, texts, images and buttons placed by anchor.</summary>
-internal sealed class MatchHudElements(Engine engine)
+/// <summary>
+/// Small builders of screen elements placed by anchor: panels, texts, images and buttons. The match
+/// screen, the club screens and the menus' look all build on them.
+/// </summary>
+internal sealed class UiElements(Engine engine)
 {
     public static readonly Vector2 TopLeft = new(0f, 1f);
     public static readonly Vector2 TopRight = new(1f, 1f);
@@ -41,34 +44,19 @@ internal sealed class MatchHudElements(Engine engine)
 
     /// <summary>A coloured panel; it does not take the pointer.</summary>
     public GameObject Panel(string name, GameObject parent, Vector2 anchor, Vector2 size, Vector2 offset, Color colour)
-    {
-        var rect = Element(name, parent, anchor, size, offset);
-        var image = rect.GameObject.AddComponent<UiImage>();
-        image.Color = colour;
-        image.RaycastTarget = false;
-        return rect.GameObject;
-    }
+        => Image(name, parent, anchor, size, offset, colour).GameObject;
 
     /// <summary>A text filling an element of its own.</summary>
     public UiText Text(string name, GameObject parent, Vector2 anchor, Vector2 size, Vector2 offset, string value,
         float fontSize, TextAlignment alignment = TextAlignment.MiddleCenter, bool bold = false)
-    {
-        var rect = Element(name, parent, anchor, size, offset);
-        var text = rect.GameObject.AddComponent<UiText>();
-        text.Text = value;
-        text.FontSize = fontSize;
-        text.Alignment = alignment;
-        text.Bold = bold;
-        text.Wrap = false;
-        text.Color = Color.White;
-        return text;
-    }
+        => Style(Element(name, parent, anchor, size, offset).GameObject.AddComponent<UiText>(), value, fontSize, alignment, bold);
 
     /// <summary>A text filling its parent.</summary>
     public UiText FillText(string name, GameObject parent, string value, float fontSize, TextAlignment alignment = TextAlignment.MiddleCenter, bool bold = false)
+        => Style(Fill(name, parent).GameObject.AddComponent<UiText>(), value, fontSize, alignment, bold);
+
+    static UiText Style(UiText text, string value, float fontSize, TextAlignment alignment, bool bold)
     {
-        var rect = Fill(name, parent);
-        var text = rect.GameObject.AddComponent<UiText>();
         text.Text = value;
         text.FontSize = fontSize;
         text.Alignment = alignment;
