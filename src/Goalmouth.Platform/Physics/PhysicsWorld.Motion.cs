@@ -67,11 +67,16 @@ public sealed partial class PhysicsWorld
             ownBodies.Add(body);
         }
         if (ownBodies.Count == 0) return;
+        obstacleBounds.Clear();
         foreach (var collider in colliders)
         {
             if (!collider.live || collider.IsTrigger) continue;
             if (collider.owner is { inOwnStep: true } owner) owner.solids.Add(collider);
-            else obstacles.Add(collider);
+            else
+            {
+                obstacles.Add(collider);
+                obstacleBounds.Add(new ObstacleBounds(collider.shape.Min, collider.shape.Max, 1u << collider.GameObject.Layer));
+            }
         }
 
         foreach (var body in ownBodies)
@@ -80,7 +85,7 @@ public sealed partial class PhysicsWorld
         foreach (var body in ownBodies)
         {
             if (IsSweptSphere(body)) continue;
-            FindNearObstacles(body, Vector3.Zero);
+            FindFinalObstacles(body);
             PushOutOfObstacles(body, stopAtTouch: false);
         }
         foreach (var body in ownBodies)
@@ -131,25 +136,70 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    readonly List<Collider> nearObstacles = new();
+    List<Collider> nearObstacles = new();
 
-    /// <summary>The obstacles the body's solids could reach on a move of <paramref name="move"/>: the only ones its sub-steps test.</summary>
+    /// <summary>An obstacle's bounds and layer bit, packed so the near-obstacle search reads one array.</summary>
+    readonly record struct ObstacleBounds(Vector3 Min, Vector3 Max, uint LayerBit);
+
+    readonly List<ObstacleBounds> obstacleBounds = new();
+
+    /// <summary>
+    /// The obstacles the body's solids could reach on a move of <paramref name="move"/>: the only ones its
+    /// sub-steps test. They are kept on the body with the box they were looked for in.
+    /// </summary>
     void FindNearObstacles(Rigidbody body, Vector3 move)
     {
+        nearObstacles = body.near;
         nearObstacles.Clear();
+        body.nearLo = new Vector3(float.PositiveInfinity);
+        body.nearHi = new Vector3(float.NegativeInfinity);
+        var bounds = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(obstacleBounds);
         foreach (var solid in body.solids)
         {
             uint collides = layerCollisions[solid.GameObject.Layer];
             Vector3 min = solid.shape.Min + body.offset, max = solid.shape.Max + body.offset;
             Vector3 lo = Vector3.Min(min, min + move) - new Vector3(TouchMetres), hi = Vector3.Max(max, max + move) + new Vector3(TouchMetres);
-            foreach (var obstacle in obstacles)
+            body.nearLo = Vector3.Min(body.nearLo, lo);
+            body.nearHi = Vector3.Max(body.nearHi, hi);
+            for (int k = 0; k < bounds.Length; k++)
             {
-                if ((collides & (1u << obstacle.GameObject.Layer)) == 0) continue;
-                ref readonly var o = ref obstacle.shape;
+                ref readonly var o = ref bounds[k];
+                if ((collides & o.LayerBit) == 0) continue;
                 if (lo.X > o.Max.X || hi.X < o.Min.X || lo.Y > o.Max.Y || hi.Y < o.Min.Y || lo.Z > o.Max.Z || hi.Z < o.Min.Z) continue;
+                var obstacle = obstacles[k];
                 if (!nearObstacles.Contains(obstacle)) nearObstacles.Add(obstacle);
             }
         }
+    }
+
+    readonly List<Collider> finalObstacles = new();
+
+    /// <summary>
+    /// The obstacles a body could touch where its move ended. A body of one solid that ended inside the
+    /// box its move was searched in takes them from that search, in the same order.
+    /// </summary>
+    void FindFinalObstacles(Rigidbody body)
+    {
+        if (body.solids.Count != 1)
+        {
+            FindNearObstacles(body, Vector3.Zero);
+            return;
+        }
+        var solid = body.solids[0];
+        Vector3 lo = solid.shape.Min + body.offset - new Vector3(TouchMetres), hi = solid.shape.Max + body.offset + new Vector3(TouchMetres);
+        if (lo.X < body.nearLo.X || lo.Y < body.nearLo.Y || lo.Z < body.nearLo.Z || hi.X > body.nearHi.X || hi.Y > body.nearHi.Y || hi.Z > body.nearHi.Z)
+        {
+            FindNearObstacles(body, Vector3.Zero);
+            return;
+        }
+        finalObstacles.Clear();
+        foreach (var obstacle in body.near)
+        {
+            ref readonly var o = ref obstacle.shape;
+            if (lo.X > o.Max.X || hi.X < o.Min.X || lo.Y > o.Max.Y || hi.Y < o.Min.Y || lo.Z > o.Max.Z || hi.Z < o.Min.Z) continue;
+            finalObstacles.Add(obstacle);
+        }
+        nearObstacles = finalObstacles;
     }
 
     /// <summary>
@@ -371,8 +421,8 @@ public sealed partial class PhysicsWorld
             {
                 if (k < obstacles.Count)
                 {
+                    if ((collides & obstacleBounds[k].LayerBit) == 0) continue;
                     var obstacle = obstacles[k];
-                    if ((collides & (1u << obstacle.GameObject.Layer)) == 0) continue;
                     Consider(obstacle, obstacle.shape, Vector3.Zero, obstacle.owner);
                 }
                 else

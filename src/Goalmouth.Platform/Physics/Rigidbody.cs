@@ -56,6 +56,9 @@ public sealed class Rigidbody : Component
     internal bool inOwnStep;
     internal readonly List<Collider> solids = new();
     internal Vector3 stepStart, offset;
+    // The obstacles its move could reach, and the box they were looked for in.
+    internal readonly List<Collider> near = new();
+    internal Vector3 nearLo, nearHi;
 
     /// <summary>
     /// Whether the body is kinematic: it is not moved by the simulation, only by its transform, and

@@ -153,4 +153,31 @@ public class PushOutTests
         Assert.InRange(Apart(pusher, other), 0.12f - give - 2e-3f, 0.12f - give + 2e-3f);
         Assert.Contains(scene.LinesOf("pusher"), l => l.EndsWith("CollisionStay other"));
     }
+
+    /// <summary>
+    /// A player standing still beside a post, shoved into it by another running into him: the shove
+    /// carries him further than his own move reached, and the post still pushes him back out.
+    /// </summary>
+    [Theory]
+    [InlineData(2f, 0.002f)]
+    [InlineData(6f, 0.002f)]
+    [InlineData(6f, 0.03f)]
+    public void Player_shoved_into_a_post_is_pushed_back_out_of_it(float speed, float gapMetres)
+    {
+        var scene = new PhysicsScene();
+        scene.Ground();
+        // The post's face is at x = 0.06 + the gap from the standing player's axis.
+        scene.StaticBox("post", new Vector3(0.06f + gapMetres + 0.06f, 1f, 0f), new Vector3(0.12f, 2f, 0.12f));
+        var standing = Player(scene, "standing", Vector3.Zero, Vector3.Zero);
+        var runner = Player(scene, "runner", new Vector3(-0.4f, 0f, 0f), Vector3.Zero, mass: 3f);
+        var body = runner.GetComponent<Rigidbody>()!;
+        scene.Record(standing);
+        for (int step = 0; step < 20; step++)
+        {
+            body.Velocity = new Vector3(speed, body.Velocity.Y, 0f);
+            scene.RunSteps(1);
+            Assert.True(standing.Transform.Position.X <= gapMetres + 1e-4f, $"step {step}: the standing player is {standing.Transform.Position.X - gapMetres} m inside the post");
+        }
+        Assert.Contains(scene.LinesOf("standing"), l => l.EndsWith("CollisionEnter post"));
+    }
 }
