@@ -23,9 +23,11 @@ public static class GoalBuilder
         var goal = engine.CreateObject(sign > 0 ? "goal +x" : "goal -x");
         float t = g.FrameThickness, lineX = g.GoalLineX + t / 2f, barY = g.CrossbarUnderside + t / 2f, postZ = g.PostInnerZ + t / 2f;
 
-        Solid(engine, goal, "post +z", new Vector3(sign * lineX, barY / 2f + t / 4f, postZ), new Vector3(t, barY + t / 2f, t), frame);
-        Solid(engine, goal, "post -z", new Vector3(sign * lineX, barY / 2f + t / 4f, -postZ), new Vector3(t, barY + t / 2f, t), frame);
-        Solid(engine, goal, "crossbar", new Vector3(sign * lineX, barY, 0f), new Vector3(t, t, 2f * (postZ + t / 2f)), frame);
+        // Round, as a real frame is: a flat top would hold a ball that lands on it, out of every player's reach.
+        float postHeight = barY + t / 2f;
+        Round(engine, goal, "post +z", new Vector3(sign * lineX, postHeight / 2f, postZ), t / 2f, postHeight, axis: 1, frame);
+        Round(engine, goal, "post -z", new Vector3(sign * lineX, postHeight / 2f, -postZ), t / 2f, postHeight, axis: 1, frame);
+        Round(engine, goal, "crossbar", new Vector3(sign * lineX, barY, 0f), t / 2f, 2f * (postZ + t / 2f), axis: 2, frame);
         // Thin back stanchions, drawn only.
         float backX = g.NetBackX;
         Drawn(engine, goal, "stanchion +z", new Vector3(sign * backX, g.NetRoofBackHeight / 2f, g.PostInnerZ), new Vector3(0.015f, g.NetRoofBackHeight, 0.015f), frame);
@@ -49,10 +51,20 @@ public static class GoalBuilder
         return goal;
     }
 
-    static void Solid(Engine engine, GameObject goal, string name, Vector3 centre, Vector3 size, Material material)
+    /// <summary>A solid round bar along local y (<paramref name="axis"/> 1) or z (2), <paramref name="length"/> long.</summary>
+    static void Round(Engine engine, GameObject goal, string name, Vector3 centre, float radius, float length, int axis, Material material)
     {
-        var part = Drawn(engine, goal, name, centre, size, material);
-        part.AddComponent<BoxCollider>().Size = size;
+        var part = engine.CreateObject(name, goal.Transform);
+        part.Transform.LocalPosition = centre;
+        var look = part.AddComponent<MeshRenderer>();
+        look.Mesh = MeshBuilder.Cylinder(radius, length);
+        look.Materials.Add(material);
+        if (axis == 2) part.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
+        // The collider's ends are rounded: where bar and post meet, each end lies inside the other.
+        var solid = part.AddComponent<CapsuleCollider>();
+        solid.Radius = radius;
+        solid.Height = length;
+        solid.Direction = 1;
     }
 
     static GameObject Drawn(Engine engine, GameObject goal, string name, Vector3 centre, Vector3 size, Material material)

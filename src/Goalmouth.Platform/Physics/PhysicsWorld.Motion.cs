@@ -16,6 +16,8 @@ public sealed partial class PhysicsWorld
     /// <summary>Overlaps this shallow are rounding, not contact to push out of (metres).</summary>
     const float RoundingMetres = 1e-6f;
     const int MaxSphereImpacts = 4;
+    /// <summary>Approach to a touched surface slower than this is rounding (metres a second).</summary>
+    const float HeldApproachSpeed = 1e-6f;
     const int MaxSubSteps = 8;
     /// <summary>A solid sphere's moment of inertia is 2/5·m·r².</summary>
     const float SphereInertiaFactor = 0.4f;
@@ -410,6 +412,9 @@ public sealed partial class PhysicsWorld
         Vector3 v = body.Velocity, w = body.AngularVelocity;
         float remaining = stepSeconds;
         Rigidbody? gaveWay = null;
+        // Still surfaces met where the ball now is: it must not be sent back into any of them.
+        Span<Vector3> held = stackalloc Vector3[MaxSphereImpacts + 1];
+        int heldCount = 0;
         for (int impact = 0; impact <= MaxSphereImpacts && remaining > 0f; impact++)
         {
             Vector3 centre = solid.shape.Center + body.offset;
@@ -485,6 +490,12 @@ public sealed partial class PhysicsWorld
                 struckBody!.StoreVelocities(struckBody.Velocity - (v - before) * (body.Mass / MathF.Max(struckBody.Mass, 1e-6f)), struckBody.AngularVelocity);
                 gaveWay = struckBody;
             }
+            if (bestT > 0f) heldCount = 0;
+            if (!givesWay && bestVelocity == Vector3.Zero)
+            {
+                v = OffHeldSurfaces(v, held[..heldCount], bestNormal);
+                held[heldCount++] = bestNormal;
+            }
             Touch(solid, struck, isTrigger: false);
             if (bounces && givesWay)
             {
@@ -495,6 +506,33 @@ public sealed partial class PhysicsWorld
             }
         }
         body.StoreVelocities(v, spins ? w : Vector3.Zero);
+    }
+
+    /// <summary>
+    /// The velocity left after an impact along <paramref name="normal"/>, kept off the surfaces the
+    /// sphere already touches there. In a crease (a post beside a wall) stopping the approach to one
+    /// surface sends it into the other; resolved one at a time they would use up every impact of
+    /// the step at the same spot and hold the ball still for ever. Between two surfaces it runs
+    /// along the crease; in a corner of three it stops.
+    /// </summary>
+    static Vector3 OffHeldSurfaces(Vector3 v, ReadOnlySpan<Vector3> held, Vector3 normal)
+    {
+        foreach (var surface in held)
+        {
+            if (Vector3.Dot(v, surface) >= -HeldApproachSpeed) continue;
+            Vector3 crease = Vector3.Cross(surface, normal);
+            float length = crease.Length();
+            if (length < 1e-6f) v -= surface * Vector3.Dot(v, surface);
+            else
+            {
+                crease /= length;
+                v = crease * Vector3.Dot(v, crease);
+            }
+            foreach (var other in held)
+                if (Vector3.Dot(v, other) < -HeldApproachSpeed) return Vector3.Zero;
+            return v;
+        }
+        return v;
     }
 
     // ---- impacts ---------------------------------------------------------------------------

@@ -63,4 +63,25 @@ public class RealBallScenarioTests
         Assert.InRange(w.BallObject.Transform.Position.Y, Pitch.BallRadius - 0.002f, Pitch.BallRadius + 0.002f);
         Assert.True(w.BallObject.Transform.Position.X > -4f, "it rolled on");
     }
+
+    public static TheoryData<string, Vector3, Vector3> OnTheFrame => new()
+    {
+        // From a match where the ball lay on the bar by the post until the stall guard dropped it.
+        { "lying where the guard found it", new Vector3(16.405f, 0.835f, 1.165f), Vector3.Zero },
+        { "rolling along the bar towards the post", ScenarioCatalogue.OnCrossbar, new Vector3(0f, 0f, 0.125f) },
+        { "dropping onto the bar as it did", new Vector3(16.39f, 0.89f, 0.993f), new Vector3(0.113f, -0.211f, 0.223f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(OnTheFrame))]
+    public void A_ball_on_the_crossbar_falls_off_in_front_of_the_goal_into_play(string situation, Vector3 at, Vector3 velocity)
+    {
+        var engine = new Engine(new EngineOptions { Seed = 1, RethrowExceptions = true });
+        var host = new HeadlessHost(engine);
+        var w = Scenario.Ball(at).Moving(velocity).Goals().InPlay().Build(host);
+        host.RunSeconds(4f);
+        var ball = w.BallObject.Transform.Position;
+        Assert.True(ball.Y < Pitch.BallRadius + 0.002f, $"{situation}: still up at {ball}, out of every player's reach");
+        Assert.True(ball.X < Pitch.GoalLineX, $"{situation}: fell behind the line to {ball}");
+    }
 }

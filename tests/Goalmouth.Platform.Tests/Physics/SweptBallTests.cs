@@ -148,4 +148,40 @@ public class SweptBallTests
         Assert.InRange(body.Velocity.X, expected * 0.97f - 1e-3f, expected * 1.03f + 1e-3f);
         Assert.InRange(ball.Transform.Position.Y, 0.035f, 0.0351f);
     }
+
+    /// <summary>
+    /// A ball sliding along a groove of two faces leaning in at <paramref name="slopeDegrees"/>:
+    /// gravity presses it into both at once. In a narrow groove, stopping it on one face sends it
+    /// into the other; it must still run along the groove, not stand still in it.
+    /// </summary>
+    [Theory]
+    [InlineData(30f)] // a wide groove: stopping on one face lifts the ball off the other
+    [InlineData(60f)]
+    [InlineData(80f)]
+    public void Ball_runs_along_a_groove_it_is_pressed_into(float slopeDegrees)
+    {
+        var scene = new PhysicsScene();
+        float slope = slopeDegrees * MathF.PI / 180f, r = 0.035f;
+        var normals = new[] { new Vector3(MathF.Sin(slope), MathF.Cos(slope), 0f), new Vector3(-MathF.Sin(slope), MathF.Cos(slope), 0f) };
+        foreach (var (n, name) in normals.Zip(new[] { "left", "right" }))
+        {
+            // Each face rises from the groove's line (the z axis) away from the other.
+            var uphill = new Vector3(-MathF.Sign(n.X) * MathF.Cos(slope), MathF.Sin(slope), 0f);
+            var face = scene.StaticBox(name, uphill * 0.25f - n * 0.05f, new Vector3(0.5f, 0.1f, 4f));
+            face.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.Sign(n.X) * slope);
+        }
+        float restY = r / MathF.Cos(slope);
+        var ball = scene.Ball(new Vector3(0f, restY + 1e-5f, -1f));
+        var body = ball.GetComponent<Rigidbody>()!;
+        body.Friction = 0f;
+        body.Velocity = new Vector3(0f, 0f, 1f);
+        for (int step = 0; step < 50; step++)
+        {
+            scene.RunSteps(1);
+            foreach (var n in normals)
+                Assert.True(Vector3.Dot(ball.Transform.Position, n) > r - 1e-4f, $"step {step}: into a face at {ball.Transform.Position}");
+        }
+        Assert.InRange(ball.Transform.Position.Z, -0.05f, 0.05f);
+        Assert.InRange(body.Velocity.Z, 0.95f, 1.05f);
+    }
 }

@@ -28,6 +28,8 @@ public sealed class Scenario
     bool ballLoose;
     bool inPlay;
     bool homeAutomatic, awayAutomatic;
+    bool goals;
+    Vector3 viewFrom = new(0f, 2f, -6f), viewAt = new(0f, 0.3f, 0f);
 
     Scenario(Vector3 at) => ballAt = at;
 
@@ -68,6 +70,21 @@ public sealed class Scenario
         return this;
     }
 
+    /// <summary>Both goals of the match scene: posts, crossbar, net and the invisible walls behind them.</summary>
+    public Scenario Goals()
+    {
+        goals = true;
+        return this;
+    }
+
+    /// <summary>Where the window's camera stands and what it looks at (the centre spot unless told).</summary>
+    public Scenario Viewed(Vector3 from, Vector3 at)
+    {
+        viewFrom = from;
+        viewAt = at;
+        return this;
+    }
+
     /// <summary>Play is running from the first frame: started and in play.</summary>
     public Scenario InPlay()
     {
@@ -83,7 +100,8 @@ public sealed class Scenario
     public ScenarioWorld Build(Engine engine, bool withView = false)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var world = new ScenarioWorld(engine, ballAt, homeAutomatic, awayAutomatic, withView);
+        var world = new ScenarioWorld(engine, ballAt, homeAutomatic, awayAutomatic, withView ? (viewFrom, viewAt) : null);
+        if (goals) world.AddGoals();
         foreach (var p in players) world.Add(p.Side, p.Slot, p.At, p.YawDegrees, p.Name);
         var velocity = ballVelocity;
         bool play = inPlay, loose = ballLoose;
@@ -116,7 +134,7 @@ public sealed class ScenarioWorld
     static readonly AudioClip Click = new("click", new float[441], 44100);
     readonly GameObject outfieldTemplate, keeperTemplate;
 
-    internal ScenarioWorld(Engine engine, Vector3 ballAt, bool homeAutomatic, bool awayAutomatic, bool withView)
+    internal ScenarioWorld(Engine engine, Vector3 ballAt, bool homeAutomatic, bool awayAutomatic, (Vector3 From, Vector3 At)? view)
     {
         Engine = engine;
         var geometry = new PitchGeometry();
@@ -149,7 +167,7 @@ public sealed class ScenarioWorld
         var bodies = new BodyTemplates(engine).Build();
         outfieldTemplate = PlayerTemplates.Outfield(bodies.Outfield);
         keeperTemplate = PlayerTemplates.Goalkeeper(bodies.Goalkeeper);
-        if (withView) AddView(engine, geometry);
+        if (view is { } v) AddView(engine, geometry, v.From, v.At);
         afterCreation.Add(() => Ball.match = Match);
     }
 
@@ -260,13 +278,23 @@ public sealed class ScenarioWorld
         return copy;
     }
 
-    // What the window needs to show it: a camera close to the centre spot, a light, grass.
-    static void AddView(Engine engine, PitchGeometry g)
+    /// <summary>Builds both goals as the match scene does.</summary>
+    internal void AddGoals()
+    {
+        var geometry = new PitchGeometry();
+        var frame = new Material("goal frame") { Color = new Color(0.97f, 0.97f, 0.97f) };
+        var net = GoalBuilder.NetMaterial();
+        GoalBuilder.Build(Engine, geometry, +1, frame, net);
+        GoalBuilder.Build(Engine, geometry, -1, frame, net);
+    }
+
+    // What the window needs to show it: a camera, a light, grass.
+    static void AddView(Engine engine, PitchGeometry g, Vector3 from, Vector3 at)
     {
         var camera = engine.CreateObject("scenario camera");
         camera.Tag = Engine.MainCameraTag;
-        camera.Transform.Position = new Vector3(0f, 2f, -6f);
-        camera.Transform.LookAt(new Vector3(0f, 0.3f, 0f));
+        camera.Transform.Position = from;
+        camera.Transform.LookAt(at);
         var lens = camera.AddComponent<Camera>();
         lens.FieldOfViewDegrees = g.CameraFieldOfViewDegrees;
         lens.ClearColor = new Color(0.42f, 0.6f, 0.82f);
