@@ -14,6 +14,7 @@ internal static partial class ContentJson
         RespectRequiredConstructorParameters = true,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         ReadCommentHandling = JsonCommentHandling.Skip,
+        TypeInfoResolver = ContentJsonContext.Default,
     };
 
     /// <summary>Deserialises <paramref name="json"/>; a fault becomes a <see cref="ContentException"/> naming where it is.</summary>

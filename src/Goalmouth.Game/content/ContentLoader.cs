@@ -58,7 +58,7 @@ public sealed class ContentLoader
             string entry = $"character {c.code}";
             if (c.code < FirstCode || c.code > LastCode) throw new ContentException(file, entry, "code", $"is outside {FirstCode}–{LastCode}");
             if (!seen.Add(c.code)) throw new ContentException(file, entry, "code", "is listed twice");
-            if (c.@char.Length != 1 || c.@char[0] != c.code) throw new ContentException(file, entry, "char", $"\"{c.@char}\" does not match code {c.code}");
+            if (c.character.Length != 1 || c.character[0] != c.code) throw new ContentException(file, entry, "char", $"\"{c.character}\" does not match code {c.code}");
             int cell = c.code - FirstCode;
             if (c.column != cell % atlas.columns || c.row != cell / atlas.columns)
                 throw new ContentException(file, entry, "column/row", $"({c.column}, {c.row}) is not the cell of code {c.code}");

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Goalmouth.Game.content;
 
 /// <summary>
@@ -29,7 +31,9 @@ public sealed record LetterAtlasData
 public sealed record LetterAtlasCharacter
 {
     public required int code { get; init; }
-    public required string @char { get; init; }
+    /// <summary>The file's "char" key (the compiled-in reader cannot name a member after a keyword).</summary>
+    [JsonPropertyName("char")]
+    public required string character { get; init; }
     public required int column { get; init; }
     public required int row { get; init; }
     public required double advance { get; init; }
