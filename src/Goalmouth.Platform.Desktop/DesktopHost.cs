@@ -18,6 +18,8 @@ public sealed class DesktopHost : IGameHost, ILoadingScreen
 {
     // A stall (a dragged window, a breakpoint) must not arrive as one giant frame.
     const float MaxFrameSeconds = 0.25f;
+    // Left free of uploads in each refresh: the next frame's work may run a little longer than this one's.
+    const double PreparationMarginMs = 3;
 
     readonly DesktopHostOptions options;
     readonly FrameTimes? frameTimes;
@@ -122,6 +124,8 @@ public sealed class DesktopHost : IGameHost, ILoadingScreen
             try { onStarted?.Invoke(engine); }
             finally { loadingAllowed = false; }
             loading.Mark("first scene loaded");
+            var preparation = new DrawingPreparations(cache, ui);
+            preparation.Take(engine);
 
             var clock = Stopwatch.StartNew();
             var processorAtStart = Process.GetCurrentProcess().TotalProcessorTime;
@@ -137,6 +141,7 @@ public sealed class DesktopHost : IGameHost, ILoadingScreen
 
                 engine.RunFrame(frameSeconds, input.Sample(height));
                 audio.Update();
+                preparation.Take(engine);
                 double gameEnd = clock.Elapsed.TotalSeconds;
 
                 var (sceneWidth, sceneHeight) = Display.SceneSize(width, height);
@@ -173,9 +178,14 @@ public sealed class DesktopHost : IGameHost, ILoadingScreen
                 double workEnd = clock.Elapsed.TotalSeconds;
                 Raylib.EndDrawing();
                 if (FramesRun == 1) loading.FirstFrameDrawn();
+                // After the swap the rasterizer has nothing of ours in flight, so an upload waits on no
+                // drawing; it takes what the frame left of its refresh, keeping a margin for the next one.
+                double spareMs = 1000.0 / Display.RefreshRateHz - (workEnd - frameStart) * 1000 - PreparationMarginMs;
+                double uploadStart = clock.Elapsed.TotalSeconds;
+                preparation.Upload(Math.Max(options.PreparationMillisecondsPerFrame, spareMs));
 
                 double now = clock.Elapsed.TotalSeconds;
-                frameTimes?.Add(now - last, workEnd - frameStart, gameEnd - frameStart, sceneEnd - gameEnd, uiEnd - sceneEnd);
+                frameTimes?.Add(now - last, workEnd - frameStart, gameEnd - frameStart, sceneEnd - gameEnd, uiEnd - sceneEnd, now - uploadStart);
                 frameSeconds = (float)Math.Min(now - last, MaxFrameSeconds);
                 last = now;
                 if (lastFrame) break;
@@ -228,11 +238,12 @@ public sealed class DesktopHost : IGameHost, ILoadingScreen
     /// <summary>Per-frame timings: the interval between frames and the work before the buffer swap.</summary>
     sealed class FrameTimes
     {
-        readonly List<(double Interval, double Work, double Game, double Scene, double Ui)> frames = new();
+        readonly List<(double Interval, double Work, double Game, double Scene, double Ui, double Prepare)> frames = new();
 
-        // The work split: the game's frame (behaviours, physics, animation), the 3D scene's drawing and the interface's.
-        public void Add(double intervalSeconds, double workSeconds, double gameSeconds, double sceneSeconds, double uiSeconds)
-            => frames.Add((intervalSeconds, workSeconds, gameSeconds, sceneSeconds, uiSeconds));
+        // The work split: the game's frame (behaviours, physics, animation), the 3D scene's drawing and the
+        // interface's; then, after the swap, the uploads asked for ahead.
+        public void Add(double intervalSeconds, double workSeconds, double gameSeconds, double sceneSeconds, double uiSeconds, double prepareSeconds)
+            => frames.Add((intervalSeconds, workSeconds, gameSeconds, sceneSeconds, uiSeconds, prepareSeconds));
 
         public void Write(string path, TextWriter summary)
         {
@@ -241,10 +252,10 @@ public sealed class DesktopHost : IGameHost, ILoadingScreen
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
             using (var file = new StreamWriter(path))
             {
-                file.WriteLine("frame,interval_ms,work_ms,game_ms,scene_ms,ui_ms");
+                file.WriteLine("frame,interval_ms,work_ms,game_ms,scene_ms,ui_ms,prepare_ms");
                 for (int i = 0; i < frames.Count; i++)
-                    file.WriteLine(string.Format(inv, "{0},{1:F3},{2:F3},{3:F3},{4:F3},{5:F3}", i, frames[i].Interval * 1000, frames[i].Work * 1000,
-                        frames[i].Game * 1000, frames[i].Scene * 1000, frames[i].Ui * 1000));
+                    file.WriteLine(string.Format(inv, "{0},{1:F3},{2:F3},{3:F3},{4:F3},{5:F3},{6:F3}", i, frames[i].Interval * 1000, frames[i].Work * 1000,
+                        frames[i].Game * 1000, frames[i].Scene * 1000, frames[i].Ui * 1000, frames[i].Prepare * 1000));
             }
             if (frames.Count < 2) return;
             // The first frame carries the start-up uploads; it is reported on its own.

@@ -122,6 +122,9 @@ internal sealed class GpuCache : IDisposable
         return entry.Texture;
     }
 
+    /// <summary>Uploads a texture a surface will show, ahead of its first draw.</summary>
+    public void Prepare(EngineTexture texture) => GetTexture(texture, White);
+
     unsafe void UploadTexture(EngineTexture source, TextureEntry entry)
     {
         var (pixels, width, height) = Reduced(source, TextureDetailLevel);

@@ -83,8 +83,10 @@ public partial class ATeam
             }
         }
 
-        yield return Wait.Seconds(PlayerCreationStepSeconds);
         var lettering = Engine.FindObjectOfType<themText>();
+        PrepareLettering(squad, lettering);
+
+        yield return Wait.Seconds(PlayerCreationStepSeconds);
         for (int i = 0; i < CauThu.Length; i++) CreatePlayer(i, squad, lettering);
 
         yield return Wait.Seconds(PlayerCreationStepSeconds);
@@ -136,16 +138,42 @@ public partial class ATeam
             if (outfield.PlaCon != null && Bong != null) LookAtBallLevel(outfield.PlaCon.Transform);
             outfield.AI = AI;
             outfield.Autom = Autom;
-            Dress(playerRecord, cs, squad, lettering, 2 * kit + 1, 2 * kit, kit);
+            var (shorts, shirt, colours) = KitSlots(keeper: false, kit);
+            Dress(playerRecord, cs, squad, lettering, shorts, shirt, colours);
         }
         else if (goalkeeper != null)
         {
             goalkeeper.AI = AI;
             goalkeeper.BenT = BenTrai;
             goalkeeper.CheckBenTrai();
-            Dress(playerRecord, cs, squad, lettering, 5, 4, 2);
+            var (shorts, shirt, colours) = KitSlots(keeper: true, kit);
+            Dress(playerRecord, cs, squad, lettering, shorts, shirt, colours);
         }
     }
+
+    // The squad's kit entries a player wears (shorts, shirt) and the entry of his lettering colours.
+    static (int Shorts, int Shirt, int Colours) KitSlots(bool keeper, int kit) => keeper ? (5, 4, 2) : (2 * kit + 1, 2 * kit, kit);
+
+    // Creating the eleven letters eleven kits in one frame; drawn ahead, a few a frame in the
+    // second before, that frame only takes the pictures. What is drawn is what Dress asks for.
+    void PrepareLettering(TeamLineUp? squad, themText? lettering)
+    {
+        var info = GetComponent<TeamInfo>();
+        if (lettering == null || squad == null || info == null || match == null) return;
+        foreach (var recordObject in CauThu)
+        {
+            var cs = Squad.RecordOf(recordObject);
+            if (recordObject == null || cs == null) continue;
+            bool keeper = Squad.PositionLetter(recordObject) == Squad.GoalkeeperLetter;
+            if ((keeper ? match.Gkk : match.cauThu) == null) continue;
+            var (shorts, shirt, _) = KitSlots(keeper, squad.kitt);
+            lettering.PrepareText(cs.tenHT, cs.soAo, KitAt(squad, shorts), KitAt(squad, shirt),
+                info.tenNhaTaiTro, info.tenNhaTaiTro2, info.kcX1, info.kcY1, info.kcX2, info.kcY2,
+                info.taiTroSize1, info.taiTroSize2, info.tenShort, info.logo);
+        }
+    }
+
+    static Material? KitAt(TeamLineUp squad, int index) => (uint)index < (uint)squad.Kits.Length ? squad.Kits[index] : null;
 
     /// <summary>Spot <paramref name="slot"/> of the formation rig, or null.</summary>
     public GameObject? SpotOf(int slot)

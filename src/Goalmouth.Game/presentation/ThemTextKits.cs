@@ -40,12 +40,17 @@ public sealed partial class themText
         if (shorts == null) return;
         shorts.SetColor(Material.DecalColorSlot, color2);
         if (!Engine.HasDisplay) return;
-        number ??= "";
-        var decal = CreateTextToTexture(" ", number, ShortsLineX, ShortsLineY,
-            number.Length == 2 ? ShortsNumberXTwoDigits : ShortsNumberXOneDigit, ShortsNumberY, decalTextureSize,
-            ShortsLineScale, ShortsNumberScale, lineSpacing, 0, "", "", 0, 0, 0, 0, 0f, 0f, "", crest, 1);
-        shorts.SetTexture(TEXT_TEXTURE_ID, decal);
+        shorts.SetTexture(TEXT_TEXTURE_ID, Take(ShortsKey(number, crest)));
         StampCrest(shorts, crest, onShorts: true);
+    }
+
+    // The shorts' number from atlas 2.
+    LetteringKey ShortsKey(string? number, Texture2D? crest)
+    {
+        number ??= "";
+        return new LetteringKey(" ", number, ShortsLineX, ShortsLineY,
+            number.Length == 2 ? ShortsNumberXTwoDigits : ShortsNumberXOneDigit, ShortsNumberY, decalTextureSize,
+            ShortsLineScale, ShortsNumberScale, lineSpacing, 0, "", "", 0, 0, 0, 0, 0f, 0f, "", crest, crest?.Version ?? 0, 1);
     }
 
     /// <summary>
@@ -90,22 +95,29 @@ public sealed partial class themText
         // Without a display the kit keeps its own materials and colours; only the pixels, which
         // nothing but the picture reads, are not drawn (a megabyte a texture, two a player).
         if (!Engine.HasDisplay) return;
+        shirtMaterial.SetTexture(TEXT_TEXTURE_ID, Take(ShirtKey(name, number, sponsor1, sponsor2, sponsor1X, sponsor1Y, sponsor2X, sponsor2Y,
+            sponsor1Size, sponsor2Size, shortName, crest)));
+        StampCrest(shirtMaterial, crest, onShorts: false);
+    }
+
+    // The shirt back's reversed name and number, and the chest's short name and sponsors.
+    LetteringKey ShirtKey(string? name, string? number, string sponsor1, string sponsor2, int sponsor1X, int sponsor1Y,
+        int sponsor2X, int sponsor2Y, float sponsor1Size, float sponsor2Size, string shortName, Texture2D? crest)
+    {
         name ??= "";
         number ??= "";
         if (name.Length >= NameCutFrom) name = name[..NameCutTo];
-        var decal = CreateTextToTexture(ReverseST(name), ReverseST(number), textPlacementX, textPlacementY,
+        return new LetteringKey(ReverseST(name), ReverseST(number), textPlacementX, textPlacementY,
             number.Length == 2 ? BackNumberXTwoDigits : BackNumberXOneDigit, textSy, decalTextureSize,
             characterSize, soSize, lineSpacing, 1, sponsor1, sponsor2, sponsor1X, sponsor1Y, sponsor2X, sponsor2Y,
-            sponsor1Size, sponsor2Size, shortName, crest, 0);
-        shirtMaterial.SetTexture(TEXT_TEXTURE_ID, decal);
-        StampCrest(shirtMaterial, crest, onShorts: false);
+            sponsor1Size, sponsor2Size, shortName, crest, crest?.Version ?? 0, 0);
     }
 
     void StampCrest(Material material, Texture2D? crest, bool onShorts)
     {
         var picture = material.MainTexture;
         if (picture == null) return;
-        material.MainTexture = onShorts ? taoTextureQ(picture, crest) : taoTexture(picture, crest);
+        material.MainTexture = Stamped(picture, crest, onShorts);
     }
 
     /// <summary>Gives the renderer its own copy of material entry <paramref name="index"/> and returns it (null when there is none).</summary>
@@ -128,33 +140,38 @@ public sealed partial class themText
         int textureSize, float lineScale, float numberScale, float lineSpacingValue, int sponsorSwitch,
         string sponsor1, string sponsor2, int sponsor1X, int sponsor1Y, int sponsor2X, int sponsor2Y,
         float sponsor1Size, float sponsor2Size, string shortName, Texture2D? crest, int numberAtlas)
+        => Draw(new LetteringKey(line ?? "", number ?? "", lineX, lineY, numberX, numberY, textureSize, lineScale, numberScale, lineSpacingValue,
+            sponsorSwitch, sponsor1, sponsor2, sponsor1X, sponsor1Y, sponsor2X, sponsor2Y, sponsor1Size, sponsor2Size, shortName, crest,
+            crest?.Version ?? 0, numberAtlas));
+
+    Texture2D Draw(in LetteringKey k)
     {
         EnsureReady();
         var log = Engine.Log;
-        var texture = CreatefillTexture2D(textureSize, textureSize, Color.Clear);
+        var texture = CreatefillTexture2D(k.TextureSize, k.TextureSize, Color.Clear);
         texture.Name = "lettering";
         var atlas1 = fontTexture ?? customFont?.texture;
         var atlas2 = fontTexture2 ?? customFont2?.texture;
         int cw1 = atlas1 != null ? atlas1.Width / Math.Max(1, fontCountX) : 0, ch1 = atlas1 != null ? atlas1.Height / Math.Max(1, fontCountY) : 0;
         int cw2 = atlas2 != null ? atlas2.Width / Math.Max(1, fontCountX) : 0, ch2 = atlas2 != null ? atlas2.Height / Math.Max(1, fontCountY) : 0;
 
-        line ??= "";
-        float penX = lineX;
+        string line = k.Line;
+        float penX = k.LineX;
         if (line.Length >= 1 && line.Length <= CentredUpTo) penX += 45 - 5 * line.Length;
-        LetterAtlasGlyphs.DrawLine(texture, line, penX, lineY, (int)(cw1 * lineScale), (int)(ch1 * lineScale),
+        LetterAtlasGlyphs.DrawLine(texture, line, penX, k.LineY, (int)(cw1 * k.LineScale), (int)(ch1 * k.LineScale),
             new GlyphSource(customFont, atlas1, cw1, ch1, fontCountX), kerningValues, log);
 
         // The number's cell is found with atlas 1's cell size in whichever picture it is cut from.
-        var numberPicture = numberAtlas != 0 ? atlas2 : atlas1;
-        LetterAtlasGlyphs.DrawLine(texture, number, numberX, numberY, (int)(cw1 * numberScale), (int)(ch1 * numberScale),
+        var numberPicture = k.NumberAtlas != 0 ? atlas2 : atlas1;
+        LetterAtlasGlyphs.DrawLine(texture, k.Number, k.NumberX, k.NumberY, (int)(cw1 * k.NumberScale), (int)(ch1 * k.NumberScale),
             new GlyphSource(customFont, numberPicture, cw1, ch1, fontCountX), kerningValues, log);
 
-        if (sponsorSwitch > 0)
+        if (k.SponsorSwitch > 0)
         {
             var chest = new GlyphSource(customFont2, atlas2, cw2, ch2, fontCountX);
-            LetterAtlasGlyphs.DrawLine(texture, shortName, ShortNameX, ShortNameY, (int)(cw2 * ShortNameScale), (int)(ch2 * ShortNameScale), chest, kerningValues, log);
-            LetterAtlasGlyphs.DrawLine(texture, sponsor1, sponsor1X, sponsor1Y, (int)(cw2 * sponsor1Size), (int)(ch2 * sponsor1Size), chest, kerningValues, log);
-            LetterAtlasGlyphs.DrawLine(texture, sponsor2, sponsor2X, sponsor2Y, (int)(cw2 * sponsor2Size), (int)(ch2 * sponsor2Size), chest, kerningValues, log);
+            LetterAtlasGlyphs.DrawLine(texture, k.ShortName, ShortNameX, ShortNameY, (int)(cw2 * ShortNameScale), (int)(ch2 * ShortNameScale), chest, kerningValues, log);
+            LetterAtlasGlyphs.DrawLine(texture, k.Sponsor1, k.Sponsor1X, k.Sponsor1Y, (int)(cw2 * k.Sponsor1Size), (int)(ch2 * k.Sponsor1Size), chest, kerningValues, log);
+            LetterAtlasGlyphs.DrawLine(texture, k.Sponsor2, k.Sponsor2X, k.Sponsor2Y, (int)(cw2 * k.Sponsor2Size), (int)(ch2 * k.Sponsor2Size), chest, kerningValues, log);
         }
 
         texture.Apply();

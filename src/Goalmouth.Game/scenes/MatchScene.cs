@@ -98,6 +98,11 @@ public static class MatchScene
         match.skin = templates.Looks.Skin.ToArray<Material?>();
         match.head = templates.Looks.Heads.ToArray<Material?>();
         match.hair = templates.Looks.Hair.ToArray<Material?>();
+        // The sides are copied from these two seconds in, all in one frame: their meshes and
+        // looks go to the GPU before.
+        engine.PrepareObject(templates.Outfield);
+        engine.PrepareObject(templates.Goalkeeper);
+        foreach (var look in templates.Looks.Skin.Concat(templates.Looks.Heads).Concat(templates.Looks.Hair)) engine.PrepareMaterial(look);
 
         // The painted grass is a megapixel worked out texel by texel; nothing reads it but the picture.
         templates.PitchMaterial ??= engine.HasDisplay ? PitchBuilder.GrassMaterial(g) : new Material("grass");

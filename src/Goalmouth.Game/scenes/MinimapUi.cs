@@ -52,9 +52,13 @@ public static class MinimapUi
         var frameSize = picture + new Vector2(2f * layout.Margin);
         var panel = Element(engine, "minimap", root, new Vector2(1f), frameSize, layout.TopRightOffset - frameSize / 2f);
         Image(panel, layout.Frame, null);
-        Image(Element(engine, "pitch", panel.GameObject, new Vector2(0.5f), picture, Vector2.Zero), Color.White, PitchPicture(g, picture, scale));
+        var pitch = PitchPicture(g, picture, scale);
+        Image(Element(engine, "pitch", panel.GameObject, new Vector2(0.5f), picture, Vector2.Zero), Color.White, pitch);
 
         var dot = Disc(16, "minimap dot");
+        // The map first shows at the kick-off, after the pre-match show: its pictures go up before.
+        engine.PrepareTexture(pitch, forInterface: true);
+        engine.PrepareTexture(dot, forInterface: true);
         map.t1 = Dots(engine, panel.GameObject, "team 1", picture, layout.DotSize, dot);
         map.t2 = Dots(engine, panel.GameObject, "team 2", picture, layout.DotSize, dot);
         var ball = Element(engine, "ball", panel.GameObject, new Vector2(0.5f), new Vector2(layout.BallSize), Vector2.Zero);

@@ -67,6 +67,13 @@ public sealed class UiRenderer : IDisposable
         if (scissor != null) Raylib.EndScissorMode();
     }
 
+    /// <summary>Puts a texture a UI image will show on the GPU now, ahead of its first draw.</summary>
+    public void Prepare(Rendering.Texture2D texture)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        textures.Get(texture);
+    }
+
     static void BeginClip(UiRect clip, int screenHeight)
     {
         int x = (int)MathF.Floor(clip.X), yTop = (int)MathF.Floor(screenHeight - clip.YMax);

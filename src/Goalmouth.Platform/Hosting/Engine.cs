@@ -260,6 +260,7 @@ public sealed partial class Engine
     {
         var profile = Profile;
         long t = profile != null ? System.Diagnostics.Stopwatch.GetTimestamp() : 0;
+        DropUntakenPreparations();
         Input.Sample(input ?? emptyInput);
         ProcessUiInput();
         if (profile != null) t = profile.Lap(FramePhase.Input, t);

@@ -124,7 +124,9 @@ public class ShirtLetteringTests
         Assert.Equal(Color.Green, b[1].GetColor(Material.DecalColorSlot));
         Assert.Equal(Color.Red.ToColor32(), a[1].MainTexture!.GetPixel32(280, 180));
         Assert.Equal(Color.Red.ToColor32(), a[0].MainTexture!.GetPixel32(180, 20));
-        Assert.NotSame(a[1].MainTexture, b[1].MainTexture);
+        // One stamped copy serves every player of the kit; the club's own picture stays as it was.
+        Assert.Same(a[1].MainTexture, b[1].MainTexture);
+        Assert.NotSame(kit, a[1].MainTexture);
     }
 
     [Fact]
