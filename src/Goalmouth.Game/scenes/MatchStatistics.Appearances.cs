@@ -1,5 +1,6 @@
 using Goalmouth.Game.club;
 using Goalmouth.Game.match;
+using Goalmouth.Platform.Scene;
 
 namespace Goalmouth.Game.scenes;
 
@@ -13,6 +14,8 @@ public sealed partial class MatchStatistics
     readonly List<Appearance> appearances = new();
     // By side and record name: a player's body is made anew for each period.
     readonly HashSet<(ATeam, string)> appeared = new();
+    // The bodies already counted: most steps see only those, and a body is found without its name.
+    readonly HashSet<GameObject> appearedBodies = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>Every player who was on the pitch with the ball in play, in the order first seen.</summary>
     public IReadOnlyList<Appearance> Appearances => appearances;
@@ -29,7 +32,7 @@ public sealed partial class MatchStatistics
         if (side == null) return;
         foreach (var player in side.CauThu)
         {
-            if (player is not { ActiveInHierarchy: true } || !appeared.Add((side, player.Name))) continue;
+            if (player is not { ActiveInHierarchy: true } || !appearedBodies.Add(player) || !appeared.Add((side, player.Name))) continue;
             appearances.Add(new Appearance(match!.SideOf(side), Squad.RecordOf(player)?.vitri ?? ""));
         }
     }

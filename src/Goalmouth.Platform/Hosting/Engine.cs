@@ -432,6 +432,9 @@ public sealed partial class Engine
     /// <summary>Counts behaviours registered so far; physics keeps what it knows of an object's listeners until it changes.</summary>
     internal int BehaviourRegistrations { get; private set; }
 
+    /// <summary>Counts changes of any transform's parent: what an object hangs under can change only then.</summary>
+    internal int ParentChanges;
+
     internal void RegisterComponent(Component component)
     {
         if (component is Behaviour b)

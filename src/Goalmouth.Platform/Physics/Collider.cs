@@ -38,6 +38,8 @@ public abstract class Collider : Component
     // What the shape was last computed from: the same transform version, owners and settings give the same shape.
     internal int syncedWorldVersion = int.MinValue;
     internal int syncedOwnersVersion;
+    // The counts of body registrations and of parent changes the owner was found at.
+    internal (int Owners, int Parents) ownerFoundAt = (-1, -1);
     internal ColliderInputs syncedInputs;
     internal float thinnestMetres = float.PositiveInfinity;
     // A trigger on a body whose shape waits for the body's move in this step.

@@ -33,9 +33,7 @@ public sealed partial class PhysicsWorld
     List<ContactPair> mergedPairs = new();
     readonly List<ContactPair> newPairs = new();
     readonly Stack<ContactPair> freePairs = new();
-    readonly List<Collider> sweep = new();
     readonly List<ContactEvent> events = new();
-    readonly ContactCallbackTable contactCallbacks = new();
 
     void DetectContacts()
     {
@@ -63,42 +61,54 @@ public sealed partial class PhysicsWorld
         public Collider Collider;
     }
 
+    // The live colliders in the order of the last sweep (nearly sorted for this one).
     SweepEntry[] sweepEntries = new SweepEntry[64];
+    int sweepCount;
 
     /// <summary>Sweep and prune along x over the live colliders, kept nearly sorted from step to step.</summary>
     void DetectTriggerOverlaps()
     {
-        sweep.RemoveAll(static c =>
-        {
-            if (c.live && c.registered) return false;
-            c.inSweep = false;
-            return true;
-        });
-        foreach (var collider in colliders)
-            if (collider.live && !collider.inSweep) { collider.inSweep = true; sweep.Add(collider); }
-
-        int count = sweep.Count;
-        if (sweepEntries.Length < count) sweepEntries = new SweepEntry[Math.Max(count, sweepEntries.Length * 2)];
         var entries = sweepEntries;
+        int before = sweepCount, count = 0;
+        for (int i = 0; i < before; i++)
+        {
+            var c = entries[i].Collider;
+            if (!c.live || !c.registered)
+            {
+                c.inSweep = false;
+                continue;
+            }
+            if (count != i) entries[count] = entries[i];
+            count++;
+        }
+        foreach (var collider in colliders)
+        {
+            if (!collider.live || collider.inSweep) continue;
+            collider.inSweep = true;
+            if (count == entries.Length) Array.Resize(ref sweepEntries, entries.Length * 2);
+            entries = sweepEntries;
+            entries[count++].Collider = collider;
+        }
+        // Let the colliders that left go.
+        if (count < before) Array.Clear(entries, count, before - count);
+        sweepCount = count;
+
         for (int i = 0; i < count; i++)
         {
-            var c = sweep[i];
+            ref var e = ref entries[i];
+            var c = e.Collider;
             ref readonly var shape = ref c.shape;
             int layer = c.GameObject.Layer;
-            entries[i] = new SweepEntry
-            {
-                MinX = shape.Min.X,
-                MaxX = shape.Max.X,
-                MinY = shape.Min.Y,
-                MaxY = shape.Max.Y,
-                MinZ = shape.Min.Z,
-                MaxZ = shape.Max.Z,
-                LayerBit = 1u << layer,
-                Collides = layerCollisions[layer],
-                Trigger = c.IsTrigger,
-                Owner = c.owner,
-                Collider = c,
-            };
+            e.MinX = shape.Min.X;
+            e.MaxX = shape.Max.X;
+            e.MinY = shape.Min.Y;
+            e.MaxY = shape.Max.Y;
+            e.MinZ = shape.Min.Z;
+            e.MaxZ = shape.Max.Z;
+            e.LayerBit = 1u << layer;
+            e.Collides = layerCollisions[layer];
+            e.Trigger = c.IsTrigger;
+            e.Owner = c.owner;
         }
         // Insertion sort: the order of the last step is nearly right.
         for (int i = 1; i < count; i++)
@@ -113,7 +123,6 @@ public sealed partial class PhysicsWorld
             }
             entries[j + 1] = item;
         }
-        for (int i = 0; i < count; i++) sweep[i] = entries[i].Collider;
 
         for (int i = 0; i < count; i++)
         {
@@ -129,8 +138,6 @@ public sealed partial class PhysicsWorld
                 Touch(a.Collider, b.Collider, isTrigger: true);
             }
         }
-        // Let collected colliders go.
-        Array.Clear(entries, 0, count);
     }
 
     /// <summary>
@@ -328,7 +335,7 @@ public sealed partial class PhysicsWorld
         var components = collider.GameObject.Components;
         for (int i = 0; i < components.Count; i++)
             if (components[i] is Behaviour behaviour && !behaviour.IsDestroyed && behaviour.hooks != null && behaviour.hooks.Contacts)
-                listeners |= contactCallbacks.For(behaviour);
+                listeners |= behaviour.hooks.ContactCallbacks;
         collider.listeners = listeners;
         collider.listenersKnown = true;
         collider.listenersRegistrations = registrations;
@@ -348,7 +355,7 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not Behaviour behaviour || behaviour.IsDestroyed || behaviour.hooks == null || !behaviour.hooks.Contacts) continue;
-            if ((contactCallbacks.For(behaviour) & wanted) == 0) continue;
+            if ((behaviour.hooks.ContactCallbacks & wanted) == 0) continue;
             // A callback may deactivate the object: the rest of its behaviours then hear nothing.
             if (!gameObject.ActiveInHierarchy) return;
             if (pair.IsTrigger)

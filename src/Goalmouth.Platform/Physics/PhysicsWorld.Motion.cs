@@ -87,6 +87,8 @@ public sealed partial class PhysicsWorld
         foreach (var body in ownBodies)
         {
             if (IsSweptSphere(body)) continue;
+            // Where its own move left it nothing overlapped; unshoved, a pass would find the same.
+            if (body.clearOfObstacles && body.offset == body.clearAt) continue;
             FindFinalObstacles(body);
             PushOutOfObstacles(body, stopAtTouch: false);
         }
@@ -125,17 +127,20 @@ public sealed partial class PhysicsWorld
         // No sub-step carries the body further than its radius: a thin wall is never passed.
         int subSteps = float.IsFinite(thinnest) && thinnest > 0f ? Math.Clamp((int)MathF.Ceiling(travel / thinnest), 1, MaxSubSteps) : 1;
         FindNearObstacles(body, body.Velocity * stepSeconds);
+        body.clearOfObstacles = true;
         if (nearObstacles.Count == 0)
         {
             body.offset += body.Velocity * stepSeconds;
+            body.clearAt = body.offset;
             return;
         }
         PushOutOfObstacles(body, stopAtTouch: true);
         for (int s = 0; s < subSteps; s++)
         {
             body.offset += body.Velocity * (stepSeconds / subSteps);
-            PushOutOfObstacles(body, stopAtTouch: false);
+            body.clearOfObstacles = !PushOutOfObstacles(body, stopAtTouch: false);
         }
+        body.clearAt = body.offset;
     }
 
     List<Collider> nearObstacles = new();
@@ -207,10 +212,11 @@ public sealed partial class PhysicsWorld
     /// <summary>
     /// Pushes a body's solids out of every near static, kinematic or Jitter-held solid they overlap. With
     /// <paramref name="stopAtTouch"/>, a solid that touches one and moves into it is stopped before it
-    /// moves, so a body standing on the pitch stays exactly on it.
+    /// moves, so a body standing on the pitch stays exactly on it. True when it pushed the body.
     /// </summary>
-    void PushOutOfObstacles(Rigidbody body, bool stopAtTouch)
+    bool PushOutOfObstacles(Rigidbody body, bool stopAtTouch)
     {
+        bool pushed = false;
         foreach (var solid in body.solids)
         {
             uint collides = layerCollisions[solid.GameObject.Layer];
@@ -231,6 +237,7 @@ public sealed partial class PhysicsWorld
                     // Rounding leaves a resting body a hair inside: that is touching, not overlapping.
                     if (depth <= RoundingMetres) continue;
                     body.offset += normal * depth;
+                    pushed = true;
                 }
                 var other = obstacle.owner;
                 Vector3 v = body.Velocity, w = Vector3.Zero;
@@ -239,6 +246,7 @@ public sealed partial class PhysicsWorld
                 Touch(solid, obstacle, isTrigger: false);
             }
         }
+        return pushed;
     }
 
     /// <summary>Pushes overlapping pushed-out bodies apart, in proportion to their inverse masses.</summary>

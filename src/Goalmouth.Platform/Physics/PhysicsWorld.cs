@@ -445,7 +445,13 @@ public sealed partial class PhysicsWorld
                 body.thinnestSolidMetres = collider.thinnestMetres;
             return;
         }
-        collider.owner = FindOwner(collider);
+        // Moving is what puts most colliders out of sync; their owner changes only with bodies or parents.
+        var ownerKey = (ownersVersion, engine.ParentChanges);
+        if (collider.ownerFoundAt != ownerKey)
+        {
+            collider.owner = FindOwner(collider);
+            collider.ownerFoundAt = ownerKey;
+        }
         collider.thinnestMetres = float.PositiveInfinity;
         MarkInSync(collider);
         if (collider.IsTrigger)

@@ -59,6 +59,9 @@ public sealed class Rigidbody : Component
     // The obstacles its move could reach, and the box they were looked for in.
     internal readonly List<Collider> near = new();
     internal Vector3 nearLo, nearHi;
+    // Whether the last pass of its move pushed it out of nothing, and where that left it.
+    internal bool clearOfObstacles;
+    internal Vector3 clearAt;
 
     /// <summary>
     /// Whether the body is kinematic: it is not moved by the simulation, only by its transform, and

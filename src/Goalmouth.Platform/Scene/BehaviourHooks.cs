@@ -10,6 +10,11 @@ internal sealed class BehaviourHooks
     static readonly ConcurrentDictionary<Type, BehaviourHooks> cache = new();
 
     public bool Update, FixedUpdate, LateUpdate, Contacts;
+    /// <summary>
+    /// The contact callbacks the type overrides. Most pairs stay for many steps while few behaviours
+    /// listen to stays: a callback that is not overridden is not called (the base ones do nothing).
+    /// </summary>
+    public ContactCallbacks ContactCallbacks;
 
     public static BehaviourHooks For(Type type) => cache.GetOrAdd(type, Build);
 
@@ -20,14 +25,19 @@ internal sealed class BehaviourHooks
             var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, null, parameters, null);
             return method != null && method.DeclaringType != typeof(Behaviour);
         }
+        var contacts = ContactCallbacks.None;
+        if (Overrides("OnTriggerEnter", typeof(Collider))) contacts |= ContactCallbacks.TriggerEnter;
+        if (Overrides("OnTriggerStay", typeof(Collider))) contacts |= ContactCallbacks.TriggerStay;
+        if (Overrides("OnTriggerExit", typeof(Collider))) contacts |= ContactCallbacks.TriggerExit;
+        if (Overrides("OnCollisionEnter", typeof(Collision))) contacts |= ContactCallbacks.CollisionEnter;
+        if (Overrides("OnCollisionStay", typeof(Collision))) contacts |= ContactCallbacks.CollisionStay;
         return new BehaviourHooks
         {
             Update = Overrides("Update"),
             FixedUpdate = Overrides("FixedUpdate"),
             LateUpdate = Overrides("LateUpdate"),
-            Contacts = Overrides("OnTriggerEnter", typeof(Collider)) || Overrides("OnTriggerStay", typeof(Collider))
-                || Overrides("OnTriggerExit", typeof(Collider)) || Overrides("OnCollisionEnter", typeof(Collision))
-                || Overrides("OnCollisionStay", typeof(Collision)),
+            Contacts = contacts != ContactCallbacks.None,
+            ContactCallbacks = contacts,
         };
     }
 }

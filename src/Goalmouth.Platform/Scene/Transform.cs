@@ -91,6 +91,7 @@ public sealed class Transform
         Parent?.TouchSubtree();
         Parent?.children.Remove(this);
         Parent = parent;
+        GameObject.Engine.ParentChanges++;
         parent?.children.Add(this);
         parent?.TouchSubtree();
         if (keepWorld)
@@ -296,6 +297,7 @@ public sealed class Transform
     internal void AddChildInternal(Transform child)
     {
         child.Parent = this;
+        GameObject.Engine.ParentChanges++;
         children.Add(child);
         child.MarkDirty();
         TouchSubtree();
@@ -306,6 +308,7 @@ public sealed class Transform
         Parent?.TouchSubtree();
         Parent?.children.Remove(this);
         Parent = null;
+        GameObject.Engine.ParentChanges++;
     }
 
     /// <summary>

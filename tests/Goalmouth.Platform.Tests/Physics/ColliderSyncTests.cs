@@ -1,5 +1,6 @@
 using System.Numerics;
 using Goalmouth.Platform.Physics;
+using Goalmouth.Platform.Scene;
 
 namespace Goalmouth.Platform.Tests.Physics;
 
@@ -93,5 +94,35 @@ public class ColliderSyncTests
         ground.GetComponent<BoxCollider>()!.Size = new Vector3(40f, 2.04f, 30f);
         scene.RunSteps(60);
         Assert.InRange(ball.Transform.Position.Y, 0.02f + 0.033f, 0.02f + 0.038f);
+    }
+
+    /// <summary>A zone moved under another body, where it stays in place, is that body's from the next step: it pairs with its old body's solid and no longer with its new one's.</summary>
+    [Fact]
+    public void Zone_moved_under_another_body_belongs_to_it_from_the_next_step()
+    {
+        var scene = new PhysicsScene();
+        GameObject Holder(string name, float x)
+        {
+            var holder = scene.Engine.CreateObject(name);
+            holder.Transform.Position = new Vector3(x, 1f, 0f);
+            holder.AddComponent<SphereCollider>().Radius = 0.1f;
+            holder.AddComponent<Rigidbody>().IsKinematic = true;
+            return holder;
+        }
+        var first = Holder("first", 0f);
+        var second = Holder("second", 0.25f);
+        var zone = scene.Engine.CreateObject("zone", first.Transform);
+        zone.Transform.LocalPosition = new Vector3(0.125f, 0f, 0f);
+        var trigger = zone.AddComponent<SphereCollider>();
+        trigger.Radius = 0.05f;
+        trigger.IsTrigger = true;
+        scene.Record(zone);
+        scene.RunToStep(2);
+        Assert.Equal(new[] { "1 zone TriggerEnter second", "2 zone TriggerStay second" }, scene.LinesOf("zone"));
+
+        zone.Transform.SetParent(second.Transform);
+        scene.RunToStep(3);
+        Assert.Same(second.GetComponent<Rigidbody>(), trigger.AttachedRigidbody);
+        Assert.Equal(new[] { "3 zone TriggerExit second", "3 zone TriggerEnter first" }, scene.LinesOf("zone").Skip(2));
     }
 }
