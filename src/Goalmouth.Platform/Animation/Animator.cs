@@ -82,6 +82,14 @@ public sealed class Animator : Component
         /// the pair first appears, each the pair's last curve (a later curve overrides an earlier).
         /// </summary>
         public int[] Applied { get; } = applied;
+        /// <summary>
+        /// Without a display, the places in <see cref="Applied"/> of the curves that are posed (not of
+        /// destroyed or drawn-only objects), as of a count of subtree changes anywhere: only such a
+        /// change makes a part drawn-only or not.
+        /// </summary>
+        public int[] Posed = Array.Empty<int>();
+        public int PosedCount;
+        public int PosedAt = int.MinValue;
     }
 
     /// <summary>
@@ -479,16 +487,53 @@ public sealed class Animator : Component
         var clip = state.Clip;
         float t = SampleTime(clip, timeSeconds);
         var binding = BindingsOf(clip);
-        var applied = binding.Applied;
-        var curves = clip.Curves;
-        for (int k = 0; k < applied.Length; k++)
+        int from = 0;
+        if (!hasDisplay)
         {
-            int i = applied[k];
-            int channel = binding.Channels[i];
-            ref var c = ref channels[channel];
-            if (c.Target.GameObject.IsDestroyed || SkipsUnseen(ref c)) continue;
-            SetProperty(channel, curves[i].Evaluate(t));
+            // The posed curves alone, while nothing joins or leaves a subtree on the way (an animated
+            // active flag can wake game code); after such a change every curve is looked at again.
+            var (posed, count) = PosedOf(binding);
+            int changes = Engine.SubtreeChanges;
+            from = binding.Applied.Length;
+            for (int n = 0; n < count; n++)
+            {
+                if (Engine.SubtreeChanges != changes)
+                {
+                    from = posed[n];
+                    break;
+                }
+                ApplyCurve(clip, binding, posed[n], t);
+            }
         }
+        for (int k = from; k < binding.Applied.Length; k++) ApplyCurve(clip, binding, k, t);
+    }
+
+    void ApplyCurve(AnimationClip clip, ClipBinding binding, int applied, float timeSeconds)
+    {
+        int i = binding.Applied[applied];
+        int channel = binding.Channels[i];
+        ref var c = ref channels[channel];
+        if (c.Target.GameObject.IsDestroyed || SkipsUnseen(ref c)) return;
+        SetProperty(channel, clip.Curves[i].Evaluate(timeSeconds));
+    }
+
+    (int[] Places, int Count) PosedOf(ClipBinding binding)
+    {
+        int changes = Engine.SubtreeChanges;
+        if (binding.PosedAt != changes)
+        {
+            var applied = binding.Applied;
+            if (binding.Posed.Length != applied.Length) binding.Posed = new int[applied.Length];
+            int count = 0;
+            for (int k = 0; k < applied.Length; k++)
+            {
+                ref var c = ref channels[binding.Channels[applied[k]]];
+                if (!c.Target.GameObject.IsDestroyed && !SkipsUnseen(ref c)) binding.Posed[count++] = k;
+            }
+            binding.PosedCount = count;
+            binding.PosedAt = changes;
+        }
+        return (binding.Posed, binding.PosedCount);
     }
 
     /// <summary>

@@ -435,6 +435,9 @@ public sealed partial class Engine
     /// <summary>Counts changes of any transform's parent: what an object hangs under can change only then.</summary>
     internal int ParentChanges;
 
+    /// <summary>Counts objects and components joining or leaving any subtree (see <see cref="Transform.SubtreeVersion"/>).</summary>
+    internal int SubtreeChanges;
+
     internal void RegisterComponent(Component component)
     {
         if (component is Behaviour b)

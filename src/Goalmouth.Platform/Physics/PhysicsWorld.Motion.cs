@@ -371,13 +371,18 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>How far <paramref name="moving"/> (a sphere or capsule) reaches into <paramref name="other"/>, and the normal pushing it out.</summary>
-    static float Depth(in WorldShape moving, in WorldShape other, out Vector3 normal)
+    internal static float Depth(in WorldShape moving, in WorldShape other, out Vector3 normal)
     {
         switch (moving.Kind)
         {
             case ShapeKind.Sphere:
                 return ShapeContact.SphereDepth(other, moving.Center, moving.Radius, out normal);
             case ShapeKind.Capsule:
+                if (other.Kind == ShapeKind.Box && OverTopFace(moving, other, out float gap))
+                {
+                    normal = Vector3.UnitY;
+                    return moving.Radius - gap;
+                }
                 return ShapeContact.CapsuleDepth(other, moving.P0, moving.P1, moving.Radius, out normal);
             default:
                 // A box on a moving body pushes others away from its centre; it is not itself turned.
@@ -390,6 +395,23 @@ public sealed partial class PhysicsWorld
                 normal = -reverse;
                 return depth;
         }
+    }
+
+    /// <summary>
+    /// Whether a capsule's segment lies wholly above an unrotated box's top face, inside its edges (a
+    /// player on the pitch), and how high above it the segment's lower end is. The general test then
+    /// takes that end and the face's normal; this gives the same numbers without its search.
+    /// </summary>
+    static bool OverTopFace(in WorldShape capsule, in WorldShape box, out float gap)
+    {
+        gap = 0f;
+        if (!box.Rotation.IsIdentity) return false;
+        Vector3 h = box.HalfExtents;
+        Vector3 a = capsule.P0 - box.Center, b = capsule.P1 - box.Center;
+        if (!(MathF.Abs(a.X) <= h.X && MathF.Abs(a.Z) <= h.Z && MathF.Abs(b.X) <= h.X && MathF.Abs(b.Z) <= h.Z)) return false;
+        gap = (a.Y <= b.Y ? a.Y : b.Y) - h.Y;
+        // On the face itself the general test counts the end as inside the box.
+        return gap > 0f;
     }
 
     static WorldShape Moved(in WorldShape shape, Vector3 offset)

@@ -320,5 +320,6 @@ public sealed class Transform
     internal void TouchSubtree()
     {
         for (var t = this; t != null; t = t.Parent) t.SubtreeVersion++;
+        GameObject.Engine.SubtreeChanges++;
     }
 }
