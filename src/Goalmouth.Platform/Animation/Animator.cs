@@ -403,14 +403,13 @@ public sealed class Animator : Component
 
     bool ConditionsHold(CompiledTransition compiled)
     {
-        var slots = compiled.ConditionSlots;
-        var modes = compiled.Modes;
-        var thresholds = compiled.Thresholds;
-        for (int i = 0; i < slots.Length; i++)
+        var conditions = compiled.Conditions;
+        for (int i = 0; i < conditions.Length; i++)
         {
-            float v = Value(slots[i]);
-            float threshold = thresholds[i];
-            bool holds = modes[i] switch
+            ref readonly var condition = ref conditions[i];
+            float v = Value(condition.Slot);
+            float threshold = condition.Threshold;
+            bool holds = condition.Mode switch
             {
                 ConditionMode.Greater => v > threshold,
                 ConditionMode.Less => v < threshold,

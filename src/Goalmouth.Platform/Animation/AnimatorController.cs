@@ -190,15 +190,12 @@ internal sealed class CompiledTransition
         Transition = transition;
         To = controller.FindState(transition.To)!;
         var conditions = transition.Conditions;
-        ConditionSlots = new int[conditions.Count];
-        Modes = new ConditionMode[conditions.Count];
-        Thresholds = new float[conditions.Count];
+        Conditions = new CompiledCondition[conditions.Count];
         var triggers = new List<int>();
         for (int i = 0; i < conditions.Count; i++)
         {
-            Modes[i] = conditions[i].Mode;
-            Thresholds[i] = conditions[i].Threshold;
-            int slot = ConditionSlots[i] = controller.SlotOf(conditions[i].Parameter);
+            int slot = controller.SlotOf(conditions[i].Parameter);
+            Conditions[i] = new CompiledCondition(slot, conditions[i].Mode, conditions[i].Threshold);
             if (slot >= 0 && controller.ParameterAt(slot).Kind == ParameterKind.Trigger) triggers.Add(slot);
         }
         TriggerSlots = triggers.ToArray();
@@ -206,15 +203,14 @@ internal sealed class CompiledTransition
 
     public AnimatorTransition Transition { get; }
     public AnimatorState To { get; }
-    /// <summary>Slot of each condition's parameter (-1 when not declared: it reads 0).</summary>
-    public int[] ConditionSlots { get; }
-    /// <summary>Each condition's comparison.</summary>
-    public ConditionMode[] Modes { get; }
-    /// <summary>Each condition's threshold.</summary>
-    public float[] Thresholds { get; }
+    /// <summary>The conditions in the order given, side by side so that a frame's tests read one array.</summary>
+    public CompiledCondition[] Conditions { get; }
     /// <summary>Slots of the trigger parameters firing consumes, one per condition that names one.</summary>
     public int[] TriggerSlots { get; }
 }
+
+/// <summary>A condition on a parameter slot (-1 when the parameter is not declared: it reads 0).</summary>
+internal readonly record struct CompiledCondition(int Slot, ConditionMode Mode, float Threshold);
 
 /// <summary>What an animator of this controller reads per state.</summary>
 internal sealed class StatePlan

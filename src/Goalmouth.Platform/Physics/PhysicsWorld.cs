@@ -437,6 +437,14 @@ public sealed partial class PhysicsWorld
             collider.syncedWorldVersion = int.MinValue;
             return;
         }
+        // A trigger on a body is placed after the body has moved, every step: before the move only its
+        // body and settings matter, and its transform need not be worked out twice.
+        if (collider.IsTrigger && collider.owner != null && collider.ownerFoundAt == (ownersVersion, engine.ParentChanges)
+            && collider.syncedWorldVersion != int.MinValue && collider.syncedInputs == collider.Inputs())
+        {
+            collider.shapePending = true;
+            return;
+        }
         if (IsInSync(collider))
         {
             var body = collider.owner;
