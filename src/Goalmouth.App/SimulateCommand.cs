@@ -53,8 +53,6 @@ public static class SimulateCommand
                 if (r.GetValue(jobs) != null) throw new UsageException("--jobs needs --seeds A..B.");
                 if (homeText == null || awayText == null) throw new UsageException($"{(homeText == null ? "--home" : "--away")} is required for one match (or give --seeds A..B for the default sets).");
                 var (h, a) = app.Clubs.ResolvePair(homeText, "--home", awayText, "--away");
-                if (r.GetValue(humanHome) == "random" && r.GetValue(humanAway) == "random")
-                    throw new UsageException("--human-home and --human-away cannot both be random: a match has one set of controls, the other side is the computer's.");
                 return RunOne(app, new MatchSimulationOptions(h.Index, a.Index, r.GetValue(seed) ?? 1, r.GetValue(knockOut), minutes,
                     HumanHome: IsRandomHuman(r.GetValue(humanHome), "--human-home"), HumanAway: IsRandomHuman(r.GetValue(humanAway), "--human-away")), r.GetValue(json));
             }
@@ -135,7 +133,7 @@ public static class SimulateCommand
 
     static Option<string?> HumanOption(string name, string club) => new(name)
     {
-        Description = $"\"random\": the {club} club is played through the controls by a seeded random human (random keys, gamepad and pointer presses); \"computer\" (the default) leaves it to the computer.",
+        Description = $"\"random\": the {club} club is played through the controls by a seeded random human (random keys, gamepad and pointer presses; with both clubs random, the away club's human has keys and a gamepad of his own); \"computer\" (the default) leaves it to the computer.",
     };
 
     static bool IsRandomHuman(string? value, string option) => value switch

@@ -7,7 +7,8 @@ namespace Goalmouth.App;
 
 /// <summary>
 /// "soak": many seeded whole matches side by side on the machine's cores, half under knock-out
-/// rules, a quarter with a random human on the home club and a quarter on the away club; reports every match
+/// rules, a quarter with a random human on one club (home and away in turn) and a quarter with one
+/// on each club; reports every match
 /// that did not end, every firing of the stall guard and every clock jump, each with the command that plays it again.
 /// </summary>
 public static class SoakCommand
@@ -52,7 +53,7 @@ public static class SoakCommand
         var notEnded = soak.Where(s => !s.Ended).ToArray();
         var guarded = soak.Where(s => s.StallGuardFirings > 0).ToArray();
         output.WriteLine(string.Create(inv,
-            $"{matches} matches from seed {firstSeed} ({soak.Count(s => s.Options.KnockOut)} knock-out, {soak.Count(s => s.Options.HumanHome)} with a random human at home, {soak.Count(s => s.Options.HumanAway)} away), {parallel} at once, {wall.Elapsed.TotalSeconds:0.0} s wall"));
+            $"{matches} matches from seed {firstSeed} ({soak.Count(s => s.Options.KnockOut)} knock-out, {soak.Count(s => s.Options.HumanHome && !s.Options.HumanAway)} with a random human at home, {soak.Count(s => s.Options.HumanAway && !s.Options.HumanHome)} away, {soak.Count(s => s.Options.HumanHome && s.Options.HumanAway)} on both sides), {parallel} at once, {wall.Elapsed.TotalSeconds:0.0} s wall"));
         var jumped = soak.Where(s => s.ClockJumps > 0).ToArray();
         output.WriteLine($"ended: {matches - notEnded.Length}; not ended: {notEnded.Length}; stall guard firings: {soak.Sum(s => s.StallGuardFirings)} in {guarded.Length} matches; clock jumps: {soak.Sum(s => s.ClockJumps)} in {jumped.Length} matches");
         foreach (var s in notEnded) output.WriteLine($"not ended: {s.Options.CommandLine}  ({Describe(s)})");

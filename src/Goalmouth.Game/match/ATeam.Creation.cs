@@ -36,12 +36,16 @@ public partial class ATeam
         BenTrai = (match != null && match.isTest) || (squad != null && squad.Home);
         TurnRigs();
 
-        if (AI) Autom = true;
-        else if (!Autom && Control != null)
+        if (AI && ControlsDevice == null) Autom = true;
+        if (!Autom && Control != null)
         {
             Control = Engine.Copy(Control);
             var controls = Control.GetComponent<Controll>();
-            if (controls != null) controls.teamAa = this;
+            if (controls != null)
+            {
+                controls.teamAa = this;
+                controls.Device = ControlsDevice;
+            }
         }
 
         var format = Formation;

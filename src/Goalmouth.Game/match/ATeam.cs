@@ -1,4 +1,5 @@
 using Goalmouth.Game.club;
+using Goalmouth.Platform.Input;
 using Goalmouth.Platform.Scene;
 
 namespace Goalmouth.Game.match;
@@ -41,6 +42,12 @@ public partial class ATeam : Behaviour, IClubSide
     public GameObject? Formatt;
     /// <summary>Human controller template; its copy on a human side.</summary>
     public GameObject? Control;
+    /// <summary>
+    /// Input device of a second human side: with it, team 2 is played through its own controls
+    /// rather than by the computer (two random humans at one headless match). Null in the window,
+    /// which has one set of controls.
+    /// </summary>
+    public InputState? ControlsDevice;
     /// <summary>The active player.</summary>
     public GameObject? CauDK;
     /// <summary>The side's players in line-up slot order; the squad's records until the players exist.</summary>

@@ -141,29 +141,25 @@ public partial class checkCorner
         if (state != null) state.KoKick = false;
 
         yield return Wait.Seconds(GoalKickKeeperSeconds);
-        if (m.callB && team2 != null && team2.TA)
+        // Team 1 takes it unless team 2 was given it.
+        var side = m.callB && team2 is { TA: true } ? team2 : team1;
+        if (side == null) yield break;
+        var keeper = KeeperOf(side);
+        if (side.Autom && side.TA)
         {
-            team2.ConB = true;
-            if (KeeperOf(team2) is { } away) away.FollowSut = true;
-            yield break;
-        }
-        if (team1 == null) yield break;
-        var keeper = KeeperOf(team1);
-        if (team1.Autom && team1.TA)
-        {
-            team1.ConB = true;
+            side.ConB = true;
             if (keeper != null) keeper.FollowSut = true;
             yield break;
         }
-        // The human takes it with his keeper.
-        team1.TA = true;
-        team1.ConB = true;
+        // A human takes it with his keeper.
+        side.TA = true;
+        side.ConB = true;
         if (keeper != null) keeper.force = 0f;
-        var controls = team1.Controller;
+        var controls = side.Controller;
         if (controls != null)
         {
             controls.playe = keeper?.GameObject;
-            if (team1.TA) controls.nutChinhCam?.SetActive(true);
+            controls.nutChinhCam?.SetActive(true);
         }
         var camera = Engine.MainCamera?.GameObject.GetComponent<CameraMove>() ?? m.CameraM?.GetComponent<CameraMove>();
         if (camera != null) camera.xlook = BenT ? GoalKickCameraLook : -GoalKickCameraLook;

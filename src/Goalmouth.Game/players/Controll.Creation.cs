@@ -24,6 +24,8 @@ public partial class Controll
         Cameraa = Engine.MainCamera;
         match = teamAa?.match ?? Engine.FindObjectsOfType<MatchMa>().FirstOrDefault();
         repp = Engine.FindObjectsOfType<Replayer>().FirstOrDefault();
+        // Off the screen, its buttons could be pressed by the first side's pointer.
+        if (Device != null && GetComponent<Canvas>() is { } canvas) Engine.Destroy(canvas);
         BindButtons();
     }
 

@@ -162,10 +162,10 @@ public partial class Controll
     void ShowButtons(MatchMa? m)
     {
         bool penalty = m != null && (m.PenK || m.SutLuanLuu);
-        bool firstAttacks = m?.team1?.GetComponent<ATeam>()?.TA == true;
+        bool kicking = teamAa?.TA == true;
         SetShown(PanelChild(PassButtonChild), !penalty);
         SetShown(PanelChild(LongPassButtonChild), !penalty);
-        SetShown(PanelChild(ShootButtonChild), !penalty || firstAttacks);
+        SetShown(PanelChild(ShootButtonChild), !penalty || kicking);
     }
 
     static void SetShown(GameObject? target, bool shown)

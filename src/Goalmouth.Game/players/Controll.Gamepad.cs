@@ -21,7 +21,7 @@ public partial class Controll
 
     void ReadGamepadStick()
     {
-        var input = Engine.Input;
+        var input = ReadFrom;
         if (PointerOnJoystick()) return;
         var stick = input.GamepadConnected ? new Vector2(input.GetAxis(GamepadAxis.LeftX), input.GetAxis(GamepadAxis.LeftY)) : Vector2.Zero;
         if (stick.Length() > padDeadZone)
@@ -47,7 +47,7 @@ public partial class Controll
 
     void ReadGamepadButtons()
     {
-        var input = Engine.Input;
+        var input = ReadFrom;
         if (!input.GamepadConnected) return;
         if (input.WasButtonPressed(padPass)) PrePass();
         if (input.WasButtonReleased(padPass)) SPass();

@@ -24,7 +24,7 @@ public partial class Controll
 
     void ReadKeys(MatchMa? m)
     {
-        var input = Engine.Input;
+        var input = ReadFrom;
         if (playe?.GetComponent<PlaA>() is not { } player)
         {
             // A steered keeper takes his goal kicks and distributes on the keys as on the buttons

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Goalmouth.Game.match;
+using Goalmouth.Platform.Input;
 using Goalmouth.Platform.Rendering;
 using Goalmouth.Platform.Scene;
 using Goalmouth.Platform.UI;
@@ -44,4 +45,13 @@ public partial class Controll : Behaviour
     private MatchMa? match;
     /// <summary>The replay player.</summary>
     private Replayer? repp;
+    /// <summary>
+    /// The keys and gamepad this controller reads; null reads the window's own. A second human
+    /// side (two players at one headless match) has a device of its own and no place on the
+    /// screen: the pointer belongs to the first side's controls.
+    /// </summary>
+    public InputState? Device;
+
+    // The device the keys and the gamepad are read from.
+    InputState ReadFrom => Device ?? Engine.Input;
 }

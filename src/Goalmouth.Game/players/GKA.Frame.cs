@@ -51,7 +51,7 @@ public partial class GKA
     public const float ChargePerSecond = 15f;
 
     /// <summary>The keeper is run by the computer: his side is, or he has no side to be steered by.</summary>
-    bool ComputerDriven => AI || team1 == null || team1.Controller == null;
+    bool ComputerDriven => team1 == null || team1.Controller == null;
 
     /// <summary>The human's controls steer this keeper now.</summary>
     bool Steered => team1?.Controller?.playe == GameObject;

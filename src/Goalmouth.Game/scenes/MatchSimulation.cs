@@ -4,6 +4,7 @@ using Goalmouth.Game.competitions;
 using Goalmouth.Game.content;
 using Goalmouth.Game.match;
 using Goalmouth.Platform.Hosting;
+using Goalmouth.Platform.Input;
 using Goalmouth.Platform.Storage;
 
 namespace Goalmouth.Game.scenes;
@@ -17,7 +18,7 @@ namespace Goalmouth.Game.scenes;
 /// <param name="MaxGameSeconds">Game time after which a match that has not ended is given up.</param>
 /// <param name="StallGameSeconds">Game time without play after which a match that has not ended is given up.</param>
 /// <param name="HumanHome">The home club is played through the controls by a <see cref="RandomHuman"/>.</param>
-/// <param name="HumanAway">The away club is played through the controls by a <see cref="RandomHuman"/> (not both: a match has one set of controls, the other side is the computer's).</param>
+/// <param name="HumanAway">The away club is played through the controls by a <see cref="RandomHuman"/>; with <paramref name="HumanHome"/> too, through a second set of controls of its own.</param>
 public sealed record MatchSimulationOptions(int Home, int Away, int Seed = 1, bool KnockOut = false, float? RealTimeMinutes = null,
     double MaxGameSeconds = 3600, double StallGameSeconds = 120, bool HumanHome = false, bool HumanAway = false)
 {
@@ -62,14 +63,17 @@ public sealed class MatchSimulationContent
 }
 
 /// <summary>
-/// A whole match played headless by the real match scene, the computer on both sides: the scene
-/// is set up as a friendly under league or knock-out rules, every frozen end-of-period screen is
+/// A whole match played headless by the real match scene, each side by the computer or by a
+/// <see cref="RandomHuman"/> at its controls: the scene is set up as a friendly under league or
+/// knock-out rules, every frozen end-of-period screen is
 /// continued as a player pressing continue would, and goal replay offers are left to skip
 /// themselves. A <see cref="MatchStatistics"/> observer watches from outside.
 /// </summary>
 public sealed class MatchSimulation : IDisposable
 {
     readonly MemoryPreferenceStore store = new();
+    readonly InputSnapshot secondInput = new();
+    readonly InputState? secondDevice;
     readonly Stopwatch wall = new();
     string? giveUpReason;
     double lastInPlayGameSeconds;
@@ -85,15 +89,14 @@ public sealed class MatchSimulation : IDisposable
         ArgumentNullException.ThrowIfNull(content);
         Options = options ?? throw new ArgumentNullException(nameof(options));
         if (!IsClubPair(content, options.Home, options.Away, out string? refusal)) throw new ArgumentException(refusal, nameof(options));
-        if (options.HumanHome && options.HumanAway)
-            throw new ArgumentException("A random human plays one club: the match has one set of controls and the other side is the computer's.", nameof(options));
 
         Engine = new Engine(new EngineOptions { Seed = options.Seed, Store = store, RethrowExceptions = true, LogSink = log, NoDisplay = true });
         Host = new HeadlessHost(Engine);
         var roster = new RosterBuilder(Engine) { SideRig = content.Rig }.Build(content.Clubs);
-        // The human's club is the match's first side; with the human on the away club, that club
-        // is first and plays away.
-        bool awayFirst = options.HumanAway;
+        // The human's club is the match's first side; with the human on the away club alone, that
+        // club is first and plays away. With a human on each, the home club is first and the away
+        // club's human plays team 2 through a device of his own.
+        bool awayFirst = options.HumanAway && !options.HumanHome;
         if (!FriendlySetUp.Friendly(roster, store, awayFirst ? options.Away : options.Home, awayFirst ? options.Home : options.Away))
             throw new ArgumentException("The clubs could not be set up for a friendly.", nameof(options));
         if (awayFirst)
@@ -106,6 +109,12 @@ public sealed class MatchSimulation : IDisposable
             if (roster.AllClub[awayFirst ? options.Away : options.Home]?.GetComponent<ATeam>() is { } first) first.Autom = false;
             RandomHuman = new RandomHuman(unchecked(options.Seed * 7919 + 17));
             Host.InputScript = RandomHuman.Fill;
+        }
+        if (options.HumanHome && options.HumanAway && roster.AllClub[options.Away]?.GetComponent<ATeam>() is { } second)
+        {
+            second.Autom = false;
+            second.ControlsDevice = secondDevice = new InputState();
+            SecondRandomHuman = new RandomHuman(unchecked(options.Seed * 6271 + 29), usesPointer: false);
         }
         PreferenceKeys.Trophy.Set(store, SelectTeam.FriendlyKind);
         PreferenceKeys.MathIsKnockOut.Set(store, options.KnockOut ? 1 : 0);
@@ -131,6 +140,8 @@ public sealed class MatchSimulation : IDisposable
 
     /// <summary>The random human at the controls, or null when the computer plays both sides.</summary>
     public RandomHuman? RandomHuman { get; }
+    /// <summary>The random human at the away club's own controls when both clubs have one, else null.</summary>
+    public RandomHuman? SecondRandomHuman { get; }
     /// <summary>Times the match's stall guard fired.</summary>
     public int StallGuardFirings => Engine.FindObjectsOfType<StallGuard>().FirstOrDefault()?.Firings ?? 0;
     /// <summary>The match as asked for.</summary>
@@ -170,6 +181,12 @@ public sealed class MatchSimulation : IDisposable
         wall.Start();
         try
         {
+            if (SecondRandomHuman != null && secondDevice != null)
+            {
+                // Sampled with the frame, as the engine samples the window's input.
+                SecondRandomHuman.Fill(Host.FramesRun, secondInput);
+                secondDevice.Sample(secondInput);
+            }
             Host.Step();
             var m = Match;
             if (m != null && !m.isStart && Engine.Time.TimeScale == 0f && !m.isEnd)

@@ -21,8 +21,8 @@ public sealed record SoakMatch(MatchSimulationOptions Options, MatchSimulationRe
 
 /// <summary>
 /// Many seeded whole matches, run side by side on the machine's cores, each in its own engine:
-/// half under knock-out rules, a quarter with a random human on the home club and a quarter on the
-/// away club (a match has one set of controls; the other side is always the computer's). Every match that does not end, and every match whose
+/// half under knock-out rules, a quarter with a random human on one club (home and away in turn)
+/// and a quarter with one on each club. Every match that does not end, and every match whose
 /// stall guard fired, is a fault to report with the command line that plays it again.
 /// </summary>
 public static class MatchSoak
@@ -41,8 +41,11 @@ public static class MatchSoak
         int away = (int)((uint)((seed + 1) * 40503u + 7u) % (uint)(clubCount - 1));
         if (away >= home) away++;
         bool knockOut = index % 2 == 0;
+        // In every eight: four computer-only, two with one random human (at home in one eight,
+        // away in the next), two with one on each side; each pair one knock-out, one league.
         int who = index / 2 % 4;
-        bool humanHome = who == 2, humanAway = who == 3;
+        bool awayAlone = index / 8 % 2 == 1;
+        bool humanHome = who == 3 || who == 2 && !awayAlone, humanAway = who == 3 || who == 2 && awayAlone;
         return new MatchSimulationOptions(home, away, seed, knockOut, realTimeMinutes, HumanHome: humanHome, HumanAway: humanAway);
     }
 

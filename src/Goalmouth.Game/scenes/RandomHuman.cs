@@ -10,7 +10,8 @@ namespace Goalmouth.Game.scenes;
 /// seconds, and it lets go when the time is up. It knows nothing of the match, so kick-offs,
 /// throw-ins and set pieces get the same treatment as open play. It never presses the pause key
 /// or the pause button (a paused match waits for a person) and keeps the window focused. Its
-/// random source is its own: the game's stays as seeded.
+/// random source is its own: the game's stays as seeded. A second one, for the other side of a
+/// match, fills a device of its own and leaves the pointer alone.
 /// </summary>
 public sealed class RandomHuman
 {
@@ -28,21 +29,29 @@ public sealed class RandomHuman
     public const double PressChancePerFrame = 0.12;
     /// <summary>Longest hold, in frames.</summary>
     public const int LongestHoldFrames = 120;
+    // Draws of ten at and above this one press the pointer.
+    const int PointerKinds = 8;
     /// <summary>Share of the screen's height, from the bottom, that the pointer presses in.</summary>
     public const float PointerHeightShare = 0.5f;
 
     readonly Random random;
     readonly List<(long Until, Action<InputSnapshot> Release)> held = new();
     readonly int screenWidth, screenHeight;
+    readonly bool usesPointer;
     long pointerUntil = -1;
     Vector2 pointerDrift;
 
     /// <param name="seed">Seed of its own random source.</param>
     /// <param name="screenWidth">Width of the drawing area in pixels.</param>
     /// <param name="screenHeight">Height of the drawing area in pixels.</param>
-    public RandomHuman(int seed, int screenWidth = 1280, int screenHeight = 720)
+    /// <param name="usesPointer">
+    /// Presses the pointer too; without it, a key instead (a second player has his own keys and
+    /// gamepad, but the screen's pointer is the first player's).
+    /// </param>
+    public RandomHuman(int seed, int screenWidth = 1280, int screenHeight = 720, bool usesPointer = true)
     {
         random = new Random(seed);
+        this.usesPointer = usesPointer;
         this.screenWidth = screenWidth;
         this.screenHeight = screenHeight;
     }
@@ -69,7 +78,9 @@ public sealed class RandomHuman
         if (random.NextDouble() >= PressChancePerFrame) return;
         Presses++;
         long until = frame + HoldFrames();
-        switch (random.Next(10))
+        int kind = random.Next(10);
+        if (!usesPointer && kind >= PointerKinds) kind = 0;
+        switch (kind)
         {
             case < 4:
                 var key = Keys[random.Next(Keys.Length)];

@@ -4,8 +4,9 @@ namespace Goalmouth.Game.Tests.Simulation;
 
 /// <summary>
 /// A small soak of seeded whole matches on every core: half knock-out, a quarter with a random
-/// human on the home club, a quarter on the away club, at a quicker pace than the match screen's, plus matches
-/// that once stalled. Every match must end without the stall guard and without the clock jumping.
+/// human on one club (home and away in turn), a quarter with one on each, at a quicker pace than
+/// the match screen's, plus matches that once stalled. Every match must end without the stall
+/// guard and without the clock jumping.
 /// </summary>
 public class SoakTests
 {
@@ -29,8 +30,11 @@ public class SoakTests
             .Select(s => $"{s.Options.CommandLine}: {s.Error ?? s.Result!.NotEndedReason ?? s.Result.FirstClockJump ?? "guard"} {string.Join(" | ", s.GuardLines)}")
             .ToArray();
         Assert.True(faults.Length == 0, string.Join(Environment.NewLine, faults));
-        Assert.Contains(soak, s => s.Options.HumanHome && s.Result!.HomeStatistics.Passes > 0);
-        Assert.Contains(soak, s => s.Options.HumanAway && s.Result!.AwayStatistics.Passes > 0);
+        Assert.Contains(soak, s => s.Options is { HumanHome: true, HumanAway: false } && s.Result!.HomeStatistics.Passes > 0);
+        Assert.Contains(soak, s => s.Options is { HumanHome: false, HumanAway: true } && s.Result!.AwayStatistics.Passes > 0);
+        Assert.Contains(soak, s => s.Options is { HumanHome: true, HumanAway: true, KnockOut: true } && s.Result!.Home.Shootout != null);
+        Assert.Contains(soak, s => s.Options is { HumanHome: true, HumanAway: true }
+            && s.Result!.HomeStatistics.Passes > 0 && s.Result.AwayStatistics.Passes > 0);
         Assert.All(soak, s => Assert.Empty(s.GuardLines));
     }
 
@@ -39,10 +43,31 @@ public class SoakTests
     {
         var content = MatchSimulationContent.Load();
         var plan = MatchSoak.Plan(6, firstSeed: 3, content.ClubCount, QuickPaceMinutes);
-        Assert.True(plan.HumanAway);
-        var beside = MatchSoak.Run(content, [plan, MatchSoak.Plan(7, 3, content.ClubCount, QuickPaceMinutes), MatchSoak.Plan(5, 3, content.ClubCount, QuickPaceMinutes)], 3)[0];
+        Assert.True(plan is { HumanHome: true, HumanAway: true });
+        var beside = MatchSoak.Run(content, [plan, MatchSoak.Plan(12, 3, content.ClubCount, QuickPaceMinutes), MatchSoak.Plan(5, 3, content.ClubCount, QuickPaceMinutes)], 3)[0];
         var alone = MatchSoak.Run(content, [plan], 1)[0];
         Assert.Equal(SimulateKey(alone.Result!), SimulateKey(beside.Result!));
+    }
+
+    [Fact]
+    public void The_plans_are_half_knock_out_a_quarter_with_one_random_human_home_and_away_in_turn_and_a_quarter_with_two()
+    {
+        var plans = MatchSoak.Plans(64, firstSeed: 1, clubCount: 60);
+        Assert.Equal(32, plans.Count(p => p.KnockOut));
+        var kinds = new (string Name, Func<MatchSimulationOptions, bool> Is, int Count)[]
+        {
+            ("computer only", p => !p.HumanHome && !p.HumanAway, 32),
+            ("one human at home", p => p.HumanHome && !p.HumanAway, 8),
+            ("one human away", p => !p.HumanHome && p.HumanAway, 8),
+            ("a human on each side", p => p.HumanHome && p.HumanAway, 16),
+        };
+        foreach (var (name, isKind, count) in kinds)
+        {
+            var ofKind = plans.Where(isKind).ToArray();
+            Assert.True(count == ofKind.Length, $"{name}: {ofKind.Length} of 64, not {count}");
+            Assert.True(ofKind.Count(p => p.KnockOut) * 2 == count, $"{name}: not half knock-out");
+        }
+        Assert.All(plans, p => Assert.NotEqual(p.Home, p.Away));
     }
 
     static string SimulateKey(MatchSimulationResult r)
