@@ -25,7 +25,9 @@ public partial class PausM
 
         if (!stopTimee && !m.isTest)
         {
-            CountDownTimer(tile);
+            // The shoot-out is off the clock: run on through its kicks, the clock would reach the
+            // minute at which a period ends, and the end-of-period screen would stop the shoot-out.
+            if (!m.SutLuanLuu) CountDownTimer(tile);
             float frame = Time.FrameDeltaSeconds;
             po += frame;
             if (Team1 is { TA: true }) po1 += frame;

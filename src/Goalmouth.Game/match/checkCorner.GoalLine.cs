@@ -39,7 +39,9 @@ public partial class checkCorner
 
     void BallOut(Collider other)
     {
-        if (!other.CompareTag(MatchTags.Ball) || match == null || !match.isPlay || team1 == null) return;
+        // A shoot-out kick gone wide ends with the kick: a goal kick set up beside the next kick
+        // would send a keeper after the ball on the spot.
+        if (!other.CompareTag(MatchTags.Ball) || match == null || !match.isPlay || team1 == null || match.SutLuanLuu) return;
         var ball = other.GameObject.GetComponent<Bongg>();
         if (ball == null) return;
         ball.KoKick = true;

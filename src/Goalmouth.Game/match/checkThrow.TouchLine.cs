@@ -31,7 +31,9 @@ public partial class checkThrow
 
     void BallOut(Collider other)
     {
-        if (!other.CompareTag(MatchTags.Ball) || match == null || !match.isPlay || !DcCheck) return;
+        // A shoot-out kick gone wide ends with the kick: the shoot-out sets up the next one, and a
+        // throw-in set up beside it would leave the flag standing, under which no shot is taken.
+        if (!other.CompareTag(MatchTags.Ball) || match == null || !match.isPlay || !DcCheck || match.SutLuanLuu) return;
         var ball = other.GameObject.GetComponent<Bongg>();
         if (ball == null) return;
 

@@ -161,12 +161,16 @@ public partial class Controll
     // At a penalty or in the shoot-out only the kicker's shoot button shows.
     void ShowButtons(MatchMa? m)
     {
-        bool penalty = m != null && (m.PenK || m.SutLuanLuu);
+        bool passes = PassesOffered(m);
         bool kicking = teamAa?.TA == true;
-        SetShown(PanelChild(PassButtonChild), !penalty);
-        SetShown(PanelChild(LongPassButtonChild), !penalty);
-        SetShown(PanelChild(ShootButtonChild), !penalty || kicking);
+        SetShown(PanelChild(PassButtonChild), passes);
+        SetShown(PanelChild(LongPassButtonChild), passes);
+        SetShown(PanelChild(ShootButtonChild), passes || kicking);
     }
+
+    // The keys and the gamepad offer what the buttons on the screen do: at a penalty a pass from
+    // the spot, which the buttons never allow, would roll short of the goal.
+    static bool PassesOffered(MatchMa? m) => !(m != null && (m.PenK || m.SutLuanLuu));
 
     static void SetShown(GameObject? target, bool shown)
     {

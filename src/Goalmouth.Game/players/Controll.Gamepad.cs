@@ -49,10 +49,11 @@ public partial class Controll
     {
         var input = ReadFrom;
         if (!input.GamepadConnected) return;
-        if (input.WasButtonPressed(padPass)) PrePass();
-        if (input.WasButtonReleased(padPass)) SPass();
-        if (input.WasButtonPressed(padLongPass)) PrePassL();
-        if (input.WasButtonReleased(padLongPass)) SPassL();
+        bool passes = PassesOffered(match);
+        if (passes && input.WasButtonPressed(padPass)) PrePass();
+        if (passes && input.WasButtonReleased(padPass)) SPass();
+        if (passes && input.WasButtonPressed(padLongPass)) PrePassL();
+        if (passes && input.WasButtonReleased(padLongPass)) SPassL();
         if (input.WasButtonPressed(padShoot)) PreShot();
         if (input.WasButtonReleased(padShoot)) SShot();
         if (input.WasButtonPressed(padSwitch)) TimGN();

@@ -62,11 +62,12 @@ public partial class Controll
 
     void ReadActionKeys(Goalmouth.Platform.Input.InputState input, MatchMa? m)
     {
-        if (input.WasKeyPressed(PassKey)) PrePass();
-        if (input.WasKeyReleased(PassKey)) SPass();
+        bool passes = PassesOffered(m);
+        if (passes && input.WasKeyPressed(PassKey)) PrePass();
+        if (passes && input.WasKeyReleased(PassKey)) SPass();
         if (m?.ThrowN == true) return;
-        if (input.WasKeyPressed(LongPassKey)) PrePassL();
-        if (input.WasKeyReleased(LongPassKey)) SPassL();
+        if (passes && input.WasKeyPressed(LongPassKey)) PrePassL();
+        if (passes && input.WasKeyReleased(LongPassKey)) SPassL();
         if (input.WasKeyPressed(ShootKey)) PreShot();
         if (input.WasKeyReleased(ShootKey)) SShot();
     }

@@ -17,6 +17,10 @@ public class SoakTests
     {
         // The second half of extra time never kicked off: the side's sent-off player stayed its active one.
         new(41, 51, 106, KnockOut: true),
+        // Random humans on both sides: the shoot-out's clock reached minute 200 and the end-of-period
+        // screen stopped it; and a kick wide over the touch line left a throw-in standing.
+        new(3, 2, 129, KnockOut: true, RealTimeMinutes: 1f, HumanHome: true, HumanAway: true),
+        new(54, 11, 102, KnockOut: true, RealTimeMinutes: 1f, HumanHome: true, HumanAway: true),
     };
 
     [Fact]
