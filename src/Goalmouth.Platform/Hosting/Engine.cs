@@ -330,9 +330,13 @@ public sealed partial class Engine
         }
     }
 
+    // Counts what can make a waiting behaviour startable: one registered or enabled, an object activated.
+    // A waiting behaviour on an inactive object is otherwise looked at again every pass for nothing.
+    int startableChanges, startPassSeen = -1;
+
     void RunStartPass()
     {
-        if (pendingStart.Count == 0) return;
+        if (pendingStart.Count == 0 || startPassSeen == startableChanges) return;
         bool progressed;
         do
         {
@@ -350,6 +354,7 @@ public sealed partial class Engine
             }
             pendingStart.RemoveAll(b => b.started || b.IsDestroyed);
         } while (progressed && pendingStart.Count > 0);
+        startPassSeen = startableChanges;
     }
 
     void EndOfFrame()
@@ -443,6 +448,7 @@ public sealed partial class Engine
         if (component is Behaviour b)
         {
             BehaviourRegistrations++;
+            startableChanges++;
             b.hooks = BehaviourHooks.For(b.GetType());
             behaviours.Add(b);
             if (b.hooks.FixedUpdate) fixedUpdaters.Add(b);
@@ -455,6 +461,7 @@ public sealed partial class Engine
 
     internal void OnHierarchyActiveChanged(GameObject gameObject, bool active)
     {
+        if (active) startableChanges++;
         if (!active) Sequences.StopAllOn(gameObject);
         foreach (var component in gameObject.Components)
         {
@@ -466,7 +473,11 @@ public sealed partial class Engine
 
     internal void OnBehaviourEnabledChanged(Behaviour b)
     {
-        if (b.Enabled) { if (b.started) NotifyEnable(b); }
+        if (b.Enabled)
+        {
+            startableChanges++;
+            if (b.started) NotifyEnable(b);
+        }
         else NotifyDisable(b);
     }
 

@@ -143,6 +143,38 @@ public class FrameOrderTests
         Assert.Empty(world.Calls);
     }
 
+    /// <summary>A behaviour that waited frames without starting starts in the frame it is woken, whatever wakes it.</summary>
+    [Theory]
+    [InlineData("object activated")]
+    [InlineData("parent activated")]
+    [InlineData("moved under an active parent")]
+    [InlineData("enabled")]
+    public void Waiting_behaviour_starts_in_the_frame_it_is_woken(string wake)
+    {
+        var world = new TestWorld();
+        var asleep = world.Engine.CreateObject("asleep");
+        var holder = world.Engine.CreateObject("holder", asleep.Transform);
+        var waiting = holder.AddComponent<Recorder>();
+        waiting.Calls = world.Calls;
+        waiting.Label = "w";
+        if (wake == "object activated") holder.SetActive(false);
+        else if (wake == "enabled") waiting.Enabled = false;
+        else asleep.SetActive(false);
+        world.Host.Run(5);
+        Assert.Empty(world.Calls);
+
+        switch (wake)
+        {
+            case "object activated": holder.SetActive(true); break;
+            case "parent activated": asleep.SetActive(true); break;
+            case "moved under an active parent": holder.Transform.SetParent(world.Engine.CreateObject("awake").Transform); break;
+            default: waiting.Enabled = true; break;
+        }
+        world.Host.Step();
+        Assert.Equal("w.Start", world.Calls.FirstOrDefault());
+        Assert.Contains("w.Update", world.Calls);
+    }
+
     [Fact]
     public void Destroy_takes_effect_at_the_end_of_the_frame_with_the_children()
     {
