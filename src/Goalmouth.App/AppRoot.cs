@@ -29,6 +29,7 @@ public enum SavedGame
 /// </summary>
 public sealed class AppRoot : IDisposable
 {
+    readonly Lazy<FormationsContent> formations;
     readonly Lazy<ClubsFile> clubsFile;
     readonly Lazy<ClubList> clubs;
     readonly Lazy<MatchSimulationContent> simulationContent;
@@ -39,9 +40,11 @@ public sealed class AppRoot : IDisposable
         Console = console;
         Log = log;
         Content = content;
-        clubsFile = new(() => content.LoadClubs(FormationsLoader.Load(content.Root).Formations.Count));
+        // Read once: the club arguments and the match both need the clubs, checked against the formations.
+        formations = new(() => FormationsLoader.Load(content.Root), LazyThreadSafetyMode.ExecutionAndPublication);
+        clubsFile = new(() => content.LoadClubs(formations.Value.Formations.Count), LazyThreadSafetyMode.ExecutionAndPublication);
         clubs = new(() => ClubList.From(clubsFile.Value));
-        simulationContent = new(() => MatchSimulationContent.Load(content), LazyThreadSafetyMode.ExecutionAndPublication);
+        simulationContent = new(() => MatchSimulationContent.From(content, formations.Value, clubsFile.Value), LazyThreadSafetyMode.ExecutionAndPublication);
     }
 
     /// <summary>Opens the log and finds the content. Throws <see cref="ContentException"/> when there is no content.</summary>

@@ -36,7 +36,7 @@ public static class FriendlyRun
             // The clubs were checked against the club list already; a refusal here is a fault.
             if (!setUp(roster, engine.Store)) throw new InvalidOperationException("The match could not be set up for these clubs.");
             run.ShowLoading("Loading the match", 0.6f);
-            var sceneContent = MatchSceneContent.Load(app.Content);
+            var sceneContent = MatchSceneContent.Load(app.Content, formations);
             var shell = ShellSettings.Load(app.Content.Root);
             if (lineUpScreen)
                 engine.RegisterScene(MatchScene.Name, s => { MatchScene.Build(s, sceneContent, new PitchGeometry(), shell); LineUpScreenLook.Add(s); });

@@ -17,11 +17,15 @@ public sealed record MatchSceneContent(SoundBankContent? Sounds, LetterAtlasFont
     IReadOnlyList<string>? FormationNames = null, IReadOnlyList<FormationData>? Formations = null, FormationLayoutSpace? LayoutSpace = null)
 {
     /// <summary>Reads them from a content root.</summary>
-    public static MatchSceneContent Load(ContentLoader content)
+    public static MatchSceneContent Load(ContentLoader content) => Load(content, FormationsLoader.Load(content.Root));
+
+    /// <summary>Reads them from a content root, with the formations already read from it.</summary>
+    public static MatchSceneContent Load(ContentLoader content, FormationsContent formations)
     {
+        ArgumentNullException.ThrowIfNull(content);
+        ArgumentNullException.ThrowIfNull(formations);
         var sounds = SoundBankLoader.Load(content.Root);
         var (names, chest) = LetterAtlasLoader.Load(content);
-        var formations = FormationsLoader.Load(content.Root);
         return new MatchSceneContent(sounds, names, chest, formations.Formations.Select(f => f.Name).ToArray(),
             formations.Formations, formations.LayoutSpace);
     }

@@ -52,7 +52,19 @@ public sealed class MatchSimulationContent
     {
         ArgumentNullException.ThrowIfNull(loader);
         var formations = FormationsLoader.Load(loader.Root);
-        return new MatchSimulationContent(loader.LoadClubs(formations.Formations.Count), new SideRig(formations), MatchSceneContent.Load(loader));
+        return From(loader, formations, loader.LoadClubs(formations.Formations.Count));
+    }
+
+    /// <summary>
+    /// The content from formations and clubs the run has already read and checked at the loader's
+    /// root (a run resolves its club arguments first); the rest is read.
+    /// </summary>
+    public static MatchSimulationContent From(ContentLoader loader, FormationsContent formations, ClubsFile clubs)
+    {
+        ArgumentNullException.ThrowIfNull(loader);
+        ArgumentNullException.ThrowIfNull(formations);
+        ArgumentNullException.ThrowIfNull(clubs);
+        return new MatchSimulationContent(clubs, new SideRig(formations), MatchSceneContent.Load(loader, formations));
     }
 
     /// <summary>Reads the content found by <see cref="ContentPaths.Find(string?)"/>.</summary>
