@@ -55,7 +55,8 @@ public static class SoakCommand
         output.WriteLine(string.Create(inv,
             $"{matches} matches from seed {firstSeed} ({soak.Count(s => s.Options.KnockOut)} knock-out, {soak.Count(s => s.Options.HumanHome && !s.Options.HumanAway)} with a random human at home, {soak.Count(s => s.Options.HumanAway && !s.Options.HumanHome)} away, {soak.Count(s => s.Options.HumanHome && s.Options.HumanAway)} on both sides), {parallel} at once, {wall.Elapsed.TotalSeconds:0.0} s wall"));
         var jumped = soak.Where(s => s.ClockJumps > 0).ToArray();
-        output.WriteLine($"ended: {matches - notEnded.Length}; not ended: {notEnded.Length}; stall guard firings: {soak.Sum(s => s.StallGuardFirings)} in {guarded.Length} matches; clock jumps: {soak.Sum(s => s.ClockJumps)} in {jumped.Length} matches");
+        var unreachable = soak.Where(s => s.UnreachableHumanRestarts > 0).ToArray();
+        output.WriteLine($"ended: {matches - notEnded.Length}; not ended: {notEnded.Length}; stall guard firings: {soak.Sum(s => s.StallGuardFirings)} in {guarded.Length} matches; clock jumps: {soak.Sum(s => s.ClockJumps)} in {jumped.Length} matches; human restarts out of reach: {soak.Sum(s => s.UnreachableHumanRestarts)} in {unreachable.Length} matches");
         foreach (var s in notEnded) output.WriteLine($"not ended: {s.Options.CommandLine}  ({Describe(s)})");
         foreach (var s in guarded)
         {
@@ -63,9 +64,12 @@ public static class SoakCommand
             foreach (var line in s.GuardLines) output.WriteLine("  " + line);
         }
         foreach (var s in jumped) output.WriteLine($"clock jumped {s.ClockJumps} times: {s.Options.CommandLine}  ({s.Result!.FirstClockJump})");
-        return notEnded.Length == 0 && guarded.Length == 0 && jumped.Length == 0 ? ExitCodes.Success : ExitCodes.Failure;
+        foreach (var s in unreachable) output.WriteLine($"human restarts out of reach {s.UnreachableHumanRestarts} times: {s.Options.CommandLine}  ({s.Result!.FirstUnreachableHumanRestart})");
+        return notEnded.Length == 0 && guarded.Length == 0 && jumped.Length == 0 && unreachable.Length == 0 ? ExitCodes.Success : ExitCodes.Failure;
     }
 
     static string Describe(SoakMatch s) => s.Error ?? (s.Result is { Ended: false } r ? r.NotEndedReason ?? "not ended"
-        : s.StallGuardFirings > 0 ? $"the stall guard fired {s.StallGuardFirings} times" : s.Result?.FirstClockJump ?? "the clock jumped");
+        : s.StallGuardFirings > 0 ? $"the stall guard fired {s.StallGuardFirings} times"
+        : s.UnreachableHumanRestarts > 0 ? s.Result!.FirstUnreachableHumanRestart ?? "a human restart out of reach"
+        : s.Result?.FirstClockJump ?? "the clock jumped");
 }

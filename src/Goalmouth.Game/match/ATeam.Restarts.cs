@@ -196,13 +196,22 @@ public partial class ATeam
 
     static float Flat(Vector3 a, Vector3 b) => new Vector2(a.X - b.X, a.Z - b.Z).Length();
 
+    // The wait for the new shape is game time, and the shape blends only after each frame's
+    // waits: a long frame (a slow machine) can end the wait with the blend barely begun, and the
+    // teleport would put everyone, the kick-off's kicker too, on half-way spots.
+    IEnumerator SettleShape()
+    {
+        yield return Wait.Seconds(ShapeSettleSeconds);
+        while (Formation is { IsChangingShape: true }) yield return Wait.NextFrame;
+    }
+
     // Frees the ball from any holder and rests it on the pitch at (x, z), waiting for the taker.
     void PlaceBall(float x, float z)
     {
         var ball = BallState;
         if (ball != null)
         {
-            ball.parentt = null;
+            ball.DropHolder();
             if (ball.Body is { } body) body.IsKinematic = true;
         }
         if (Bong != null) Bong.Transform.Position = new Vector3(x, Pitch.PlacedBallHeight, z);
@@ -212,7 +221,7 @@ public partial class ATeam
     {
         var ball = BallState;
         if (ball == null) return;
-        ball.parentt = null;
+        ball.DropHolder();
         if (ball.Body is { } body) body.IsKinematic = true;
     }
 
@@ -266,12 +275,12 @@ public partial class ATeam
         if (withBall) Formation?.KickOFFCoBall();
         else Formation?.KickOFFKoBall();
         AllAuto();
-        yield return Wait.Seconds(ShapeSettleSeconds);
+        yield return SettleShape();
 
         TeleportALL();
+        var kicker = withBall ? CauThu[CheckCauthu(0)] : null;
         if (withBall)
         {
-            var kicker = CauThu[CheckCauthu(0)];
             var spot = SpotOf(0)?.Transform.Position;
             if (kicker != null && spot != null) PutAt(kicker, spot.Value.X, spot.Value.Z);
             var centre = match?.cen?.Transform.Position ?? Vector3.Zero;
@@ -281,7 +290,10 @@ public partial class ATeam
         }
         MatchCamera?.TroLaivsBong();
         NhinBongALL();
-        TimDKGanNhat();
+        // The kicker is given the active role outright: chosen by nearness, another player who
+        // may not take the ball just now would keep it, and only the active player picks it up.
+        if (kicker != null) ChoDk(kicker);
+        else TimDKGanNhat();
         TA = withBall;
         UnlockKicking();
 
@@ -303,7 +315,7 @@ public partial class ATeam
         if (throwing) Formation?.SetThrowAttack(throwX);
         else Formation?.SetThrowDefend(throwX);
         AllAuto();
-        yield return Wait.Seconds(ShapeSettleSeconds);
+        yield return SettleShape();
 
         TeleportALL();
         if (throwing)
@@ -343,7 +355,7 @@ public partial class ATeam
         }
         format?.SetCorner();
         AllAuto();
-        yield return Wait.Seconds(ShapeSettleSeconds);
+        yield return SettleShape();
 
         TeleportALL();
         if (taking)
@@ -381,7 +393,7 @@ public partial class ATeam
         if (taking) format?.SetFreeKickAttack(vBB);
         else format?.SetFreeKickDefend(vBB, MyGoal?.Transform.Position ?? Vector3.Zero);
         AllAuto();
-        yield return Wait.Seconds(ShapeSettleSeconds);
+        yield return SettleShape();
 
         if (!taking)
         {
@@ -443,7 +455,7 @@ public partial class ATeam
         else format?.SetDefend();
         format?.SetPen();
         AllAuto();
-        yield return Wait.Seconds(ShapeSettleSeconds);
+        yield return SettleShape();
 
         TeleportALL();
         if (!kicking)

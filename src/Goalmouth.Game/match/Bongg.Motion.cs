@@ -36,6 +36,18 @@ public partial class Bongg
         if (Body is { } b) b.IsKinematic = false;
     }
 
+    /// <summary>
+    /// Leaves the ball with no holder at once, the holder kept as the last one. Placed for a
+    /// restart, a ball that still counted as his until the next physics step would let him take it
+    /// back from wherever he was put (a frame may have no step), and with it the active role.
+    /// </summary>
+    public void DropHolder()
+    {
+        parentt = null;
+        if (Bo != null) BoTrc = Bo;
+        Bo = null;
+    }
+
     /// <summary>The holder a holding point belongs to: the parent of its pick-up zone.</summary>
     public static GameObject? HolderOf(GameObject? holdingPoint)
         => holdingPoint?.Transform.Parent?.Parent?.GameObject;

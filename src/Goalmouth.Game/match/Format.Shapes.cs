@@ -105,6 +105,9 @@ public partial class Format
     /// <summary>The name of the shape of zone k: the decimal number k + 1.</summary>
     public static string ZoneStateName(int k) => StateName(k + 1);
 
+    /// <summary>Whether the spot rig is still blending into the shape it was last given.</summary>
+    public bool IsChangingShape => Rig is { IsInTransition: true };
+
     Animator? Rig => Forma?.GetComponent<Animator>();
 
     ATeam? Side => Teame?.GetComponent<ATeam>();

@@ -75,19 +75,33 @@ public sealed class StallGuard : Behaviour
     bool BeyondLines(Vector3 p) => MathF.Abs(p.X) > GoalLineX + DropInsideMetres || MathF.Abs(p.Z) > TouchLineZ + DropInsideMetres;
 
     /// <summary>
-    /// A restart is set up and the human's side is to take it, with his steered player at the
-    /// ball: the match waits for him, as it should. A restart whose steered player stands out of
-    /// reach is one he cannot take, so it is a stall like any other.
+    /// A restart is set up and the human's side is to take it, with his steered player ready to
+    /// (<see cref="CanTake"/>): the match waits for him, as it should. A restart he cannot take is
+    /// a stall like any other.
     /// </summary>
     public static bool WaitsForHuman(MatchMa m)
     {
-        if (m.isPlay || m.bong is not { } ballObject || ballObject.GetComponent<Bongg>() is not { KoKick: false }) return false;
-        var ball = ballObject.Transform.Position;
+        if (m.isPlay || m.bong?.GetComponent<Bongg>() is not { KoKick: false } ball) return false;
         foreach (var club in new[] { m.team1, m.team2 })
-            if (club?.GetComponent<ATeam>() is { TA: true, Controller.playe: { } steered }
-                && new Vector2(steered.Transform.Position.X - ball.X, steered.Transform.Position.Z - ball.Z).Length() <= HumanReachMetres)
+            if (club?.GetComponent<ATeam>() is { TA: true, Controller.playe: { } steered } && CanTake(m, steered, ball))
                 return true;
         return false;
+    }
+
+    /// <summary>
+    /// Whether the human's steered player can take the restart set up: he stands within
+    /// <see cref="HumanReachMetres"/> of the ball, and at a kick-off or a throw-in, which nobody
+    /// walks up to, he holds it. At a restart he can only turn, so otherwise he never could.
+    /// </summary>
+    public static bool CanTake(MatchMa m, GameObject? steered, Bongg ball)
+    {
+        ArgumentNullException.ThrowIfNull(m);
+        ArgumentNullException.ThrowIfNull(ball);
+        if (steered == null) return false;
+        var at = ball.Transform.Position;
+        if (new Vector2(steered.Transform.Position.X - at.X, steered.Transform.Position.Z - at.Z).Length() > HumanReachMetres) return false;
+        bool walksUp = m.CornerIn || m.FreeKick || m.GoalKick || m.PenK || m.SutLuanLuu;
+        return walksUp || ball.Bo == steered;
     }
 
     /// <summary>Logs the state and restarts play with a drop ball (in a shoot-out, the pending kick is set up again).</summary>
@@ -131,6 +145,7 @@ public sealed class StallGuard : Behaviour
         {
             ball.InNet = false;
             ball.Release();
+            ball.DropHolder();
             ball.KoKick = false;
             if (ball.Body is { } body) body.Velocity = Vector3.Zero;
         }

@@ -135,6 +135,7 @@ public partial class checkCorner
         var spot = gkk?.Transform.Position ?? ball.Transform.Position;
         ball.Transform.Position = new System.Numerics.Vector3(spot.X, Pitch.PlacedBallHeight, spot.Z);
         var state = ball.GetComponent<Bongg>();
+        state?.DropHolder();
         if (state?.Body is { } body) body.IsKinematic = true;
 
         yield return Wait.Seconds(GoalKickTeleportSeconds);

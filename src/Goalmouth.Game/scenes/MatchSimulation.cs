@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using Goalmouth.Game.club;
 using Goalmouth.Game.competitions;
 using Goalmouth.Game.content;
@@ -212,6 +213,7 @@ public sealed class MatchSimulation : IDisposable
                 }
             }
             WatchClock(m);
+            WatchHumanRestarts(m);
             double gameSeconds = Engine.Time.TimeSeconds;
             // The simulation's own watch on play, so that it holds with the observer switched off too.
             if (m is { isPlay: true }) lastInPlayGameSeconds = gameSeconds;
@@ -252,6 +254,58 @@ public sealed class MatchSimulation : IDisposable
             }
         }
         clockBefore = now;
+    }
+
+    /// <summary>
+    /// Game seconds a restart of a human side may show kicking unlocked with his steered player out
+    /// of reach before it counts: longer than any set-up still under way (the goal kick gives him
+    /// the keeper a second after the ball is placed; between two shoot-out kicks kicking stays
+    /// unlocked through the next kick's set-up).
+    /// </summary>
+    public const float HumanRestartGraceSeconds = 4f;
+
+    /// <summary>Restarts set up for a human side whose steered player could not take them (out of reach, or not holding a kick-off or throw-in ball).</summary>
+    public int UnreachableHumanRestarts { get; private set; }
+    /// <summary>The first such restart described, or null.</summary>
+    public string? FirstUnreachableHumanRestart { get; private set; }
+
+    float humanRestartOutOfReachSeconds;
+    bool humanRestartCounted;
+
+    // A human can only turn at a restart, so one his steered player cannot take waits for ever
+    // (the stall guard would end it, which is no cure): each is counted once.
+    void WatchHumanRestarts(MatchMa? m)
+    {
+        var side = m == null ? null : HumanSideToRestart(m);
+        if (side == null)
+        {
+            humanRestartOutOfReachSeconds = 0f;
+            humanRestartCounted = false;
+            return;
+        }
+        var steered = side.Controller?.playe;
+        var ballState = m!.bong!.GetComponent<Bongg>()!;
+        var ball = ballState.Transform.Position;
+        if (StallGuard.CanTake(m, steered, ballState))
+        {
+            humanRestartOutOfReachSeconds = 0f;
+            return;
+        }
+        humanRestartOutOfReachSeconds += Engine.Time.FrameDeltaSeconds;
+        if (humanRestartCounted || humanRestartOutOfReachSeconds < HumanRestartGraceSeconds) return;
+        humanRestartCounted = true;
+        UnreachableHumanRestarts++;
+        FirstUnreachableHumanRestart ??= string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"at minute {Clock.timer} the human steered {steered?.Name ?? "nobody"}{(steered == null ? "" : $" at {Vector2.Distance(new(steered.Transform.Position.X, steered.Transform.Position.Z), new(ball.X, ball.Z)):0.0} m from the ball")}, the ball held by {ballState.Bo?.Name ?? "nobody"} ({Describe(m)})");
+    }
+
+    // The human side whose restart is set up and waits to be taken, or null.
+    static ATeam? HumanSideToRestart(MatchMa m)
+    {
+        if (!m.isStart || m.isEnd || m.isPlay || m.bong?.GetComponent<Bongg>() is not { KoKick: false }) return null;
+        foreach (var club in new[] { m.team1, m.team2 })
+            if (club?.GetComponent<ATeam>() is { TA: true, Controller: not null } side) return side;
+        return null;
     }
 
     static bool IsPeriodStart(float clockSeconds) => clockSeconds is 45f * PausM.SecondsPerMinute or 90f * PausM.SecondsPerMinute or 105f * PausM.SecondsPerMinute;

@@ -49,6 +49,12 @@ public sealed record MatchSimulationResult(
     /// <summary>The first clock jump described, or null.</summary>
     public string? FirstClockJump { get; init; }
 
+    /// <summary>Restarts set up for a human side with his steered player out of reach of the ball (each one a fault).</summary>
+    public int UnreachableHumanRestarts { get; init; }
+
+    /// <summary>The first such restart described, or null.</summary>
+    public string? FirstUnreachableHumanRestart { get; init; }
+
     /// <summary>Every goal in play as the statistics observer saw it (scorer's position, last two touches).</summary>
     public IReadOnlyList<GoalAnalysis> GoalAnalyses { get; init; } = [];
 
@@ -98,6 +104,6 @@ public sealed record MatchSimulationResult(
         return new MatchSimulationResult(home, away, run.Options.KnockOut, ended, ended ? null : notEnded ?? "stopped before the end",
             decided, m?.Log.Goals.ToArray() ?? [], stats.Home, stats.Away, stats.HomePossessionPercent, stats.InPlaySeconds,
             run.Host.FramesRun, stats.KickOffsAfterGoals, wallSeconds)
-        { StallGuardFirings = run.StallGuardFirings, ClockJumps = run.ClockJumps, FirstClockJump = run.FirstClockJump, GoalAnalyses = stats.Goals.ToArray(), ShootOutKicks = stats.ShootOutKicks.ToArray(), Appearances = stats.Appearances.ToArray() };
+        { StallGuardFirings = run.StallGuardFirings, ClockJumps = run.ClockJumps, FirstClockJump = run.FirstClockJump, UnreachableHumanRestarts = run.UnreachableHumanRestarts, FirstUnreachableHumanRestart = run.FirstUnreachableHumanRestart, GoalAnalyses = stats.Goals.ToArray(), ShootOutKicks = stats.ShootOutKicks.ToArray(), Appearances = stats.Appearances.ToArray() };
     }
 }

@@ -15,8 +15,10 @@ public sealed record SoakMatch(MatchSimulationOptions Options, MatchSimulationRe
     public int StallGuardFirings => Result?.StallGuardFirings ?? 0;
     /// <summary>Frames in which the clock jumped ahead.</summary>
     public int ClockJumps => Result?.ClockJumps ?? 0;
-    /// <summary>The match did not end, the guard had to move it on, or the clock jumped.</summary>
-    public bool IsFault => !Ended || StallGuardFirings > 0 || ClockJumps > 0;
+    /// <summary>Restarts of a human side whose steered player stood out of reach of the ball.</summary>
+    public int UnreachableHumanRestarts => Result?.UnreachableHumanRestarts ?? 0;
+    /// <summary>The match did not end, the guard had to move it on, the clock jumped or a human restart was out of his reach.</summary>
+    public bool IsFault => !Ended || StallGuardFirings > 0 || ClockJumps > 0 || UnreachableHumanRestarts > 0;
 }
 
 /// <summary>

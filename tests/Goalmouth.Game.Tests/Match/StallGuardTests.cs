@@ -58,14 +58,18 @@ public class StallGuardTests
     /// A human kick-off whose steered player stands away from the ball (seen in the window after
     /// a goal): he can only turn at a restart, so waiting for him would wait for ever.
     /// </summary>
-    [Fact]
-    public void A_human_restart_whose_steered_player_is_out_of_reach_is_a_stall_and_play_goes_on()
+    [Theory]
+    [InlineData(8f)]
+    // Near the ball but not holding it: at a kick-off nobody walks up to it (seen after a long frame).
+    [InlineData(1.5f)]
+    public void A_human_restart_whose_steered_player_cannot_take_it_is_a_stall_and_play_goes_on(float awayMetres)
     {
         using var h = new HumanMatch().Start();
         Assert.True(h.Fixture.Host.RunUntil(() => StallGuard.WaitsForHuman(h.Match), 60 * 10), "the kick-off never waited for the human");
         var steered = h.Controls.playe!;
         var ball = h.Ball.Transform.Position;
-        steered.Transform.Position = new Vector3(ball.X + (h.Human.BenTrai ? -8f : 8f), steered.Transform.Position.Y, ball.Z + 2f);
+        steered.Transform.Position = new Vector3(ball.X + (h.Human.BenTrai ? -awayMetres : awayMetres), steered.Transform.Position.Y, ball.Z);
+        h.BallState.DropHolder();
         h.Frame();
         Assert.False(StallGuard.WaitsForHuman(h.Match), "a restart the human cannot reach is not his to take");
 

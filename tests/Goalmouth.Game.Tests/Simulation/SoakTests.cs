@@ -6,7 +6,8 @@ namespace Goalmouth.Game.Tests.Simulation;
 /// A small soak of seeded whole matches on every core: half knock-out, a quarter with a random
 /// human on one club (home and away in turn), a quarter with one on each, at a quicker pace than
 /// the match screen's, plus matches that once stalled. Every match must end without the stall
-/// guard and without the clock jumping.
+/// guard, without the clock jumping and without a restart of a human side that its steered player
+/// cannot take.
 /// </summary>
 public class SoakTests
 {
@@ -24,14 +25,14 @@ public class SoakTests
     };
 
     [Fact]
-    public void Every_match_of_a_mixed_soak_ends_and_the_stall_guard_never_fires_nor_the_clock_jumps()
+    public void Every_match_of_a_mixed_soak_ends_and_the_stall_guard_never_fires_nor_the_clock_jumps_nor_a_human_restart_is_out_of_reach()
     {
         var content = MatchSimulationContent.Load();
         var plans = OnceStalled.Concat(MatchSoak.Plans(Matches, firstSeed: 1, content.ClubCount, QuickPaceMinutes)).ToArray();
         var soak = MatchSoak.Run(content, plans, Environment.ProcessorCount);
 
         var faults = soak.Where(s => s.IsFault)
-            .Select(s => $"{s.Options.CommandLine}: {s.Error ?? s.Result!.NotEndedReason ?? s.Result.FirstClockJump ?? "guard"} {string.Join(" | ", s.GuardLines)}")
+            .Select(s => $"{s.Options.CommandLine}: {s.Error ?? s.Result!.NotEndedReason ?? s.Result.FirstClockJump ?? s.Result.FirstUnreachableHumanRestart ?? "guard"} {string.Join(" | ", s.GuardLines)}")
             .ToArray();
         Assert.True(faults.Length == 0, string.Join(Environment.NewLine, faults));
         Assert.Contains(soak, s => s.Options is { HumanHome: true, HumanAway: false } && s.Result!.HomeStatistics.Passes > 0);
