@@ -57,6 +57,7 @@ public partial class ATeam
         }
 
         StartSequence(GoiCauthu());
+        StartSequence(PrepareLettering());
         DcTim = true;
     }
 
@@ -87,10 +88,8 @@ public partial class ATeam
             }
         }
 
-        var lettering = Engine.FindObjectOfType<themText>();
-        PrepareLettering(squad, lettering);
-
         yield return Wait.Seconds(PlayerCreationStepSeconds);
+        var lettering = Engine.FindObjectOfType<themText>();
         for (int i = 0; i < CauThu.Length; i++) CreatePlayer(i, squad, lettering);
 
         yield return Wait.Seconds(PlayerCreationStepSeconds);
@@ -159,12 +158,16 @@ public partial class ATeam
     static (int Shorts, int Shirt, int Colours) KitSlots(bool keeper, int kit) => keeper ? (5, 4, 2) : (2 * kit + 1, 2 * kit, kit);
 
     // Creating the eleven letters eleven kits in one frame; drawn ahead, a few a frame in the
-    // second before, that frame only takes the pictures. What is drawn is what Dress asks for.
-    void PrepareLettering(TeamLineUp? squad, themText? lettering)
+    // seconds before, that frame only takes the pictures. What is drawn is what Dress asks for, for
+    // the records the creation will take (a frame in, once every behaviour of the side has started).
+    IEnumerator PrepareLettering()
     {
+        yield return Wait.NextFrame;
+        var squad = LineUp;
         var info = GetComponent<TeamInfo>();
-        if (lettering == null || squad == null || info == null || match == null) return;
-        foreach (var recordObject in CauThu)
+        var lettering = Engine.FindObjectOfType<themText>();
+        if (lettering == null || squad == null || info == null || match == null) yield break;
+        foreach (var recordObject in squad.CaT.Take(CauThu.Length))
         {
             var cs = Squad.RecordOf(recordObject);
             if (recordObject == null || cs == null) continue;
