@@ -37,6 +37,30 @@ public class TwoHumanTests
         Assert.False(home.playe!.GetComponent<PlaA>()!.Aro!.ActiveSelf, "the away device aimed the home player too");
     }
 
+    /// <summary>The second side's keeper once counted as the computer's whatever played the side, and threw the ball out himself.</summary>
+    [Fact]
+    public void The_second_human_sides_keeper_holds_a_caught_ball_for_his_human()
+    {
+        using var t = new TwoHumanMatch();
+        Assert.True(t.RunUntil(() => t.Match.isStart && StallGuard.WaitsForHuman(t.Match), 40f), "the kick-off never waited for the human");
+        t.Tap(t.HomeInput, Controll.PassKey);
+        Assert.True(t.RunUntil(() => t.Match.isPlay, 3f), "the kick-off was not taken");
+
+        // A slow ball into the away keeper's box: he comes for it.
+        var keeper = t.Away.CauThu[ATeam.GoalkeeperIndex]!;
+        float goalX = keeper.Transform.Position.X;
+        t.Fixture.BallState.Release();
+        t.Fixture.Ball.Transform.Position = new System.Numerics.Vector3(MathF.Sign(goalX) * 13.5f, 0.035f, keeper.Transform.Position.Z);
+        if (t.Fixture.BallState.Body is { } body) body.Velocity = new System.Numerics.Vector3(MathF.Sign(goalX) * 1f, 0f, 0f);
+        Assert.True(t.RunUntil(() => t.Fixture.BallState.Bo == keeper, 6f), "the away keeper never had the ball");
+
+        t.Run(GKA.HoldBeforeReleaseSeconds + 2f);
+        Assert.Same(keeper, t.Fixture.BallState.Bo);
+        Assert.Same(keeper, t.Away.Controller!.playe);
+        t.Tap(t.AwayInput, Controll.PassKey, frames: 20);
+        Assert.True(t.RunUntil(() => t.Fixture.BallState.Bo != keeper, 4f), "the away human's PASS did not release the ball");
+    }
+
     [Fact]
     public void A_goal_kick_of_the_second_human_side_is_his_keepers_to_take()
     {
