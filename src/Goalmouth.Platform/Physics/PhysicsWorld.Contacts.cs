@@ -334,7 +334,7 @@ public sealed partial class PhysicsWorld
         var listeners = ContactCallbacks.None;
         var components = collider.GameObject.Components;
         for (int i = 0; i < components.Count; i++)
-            if (components[i] is Behaviour behaviour && !behaviour.IsDestroyed && behaviour.hooks != null && behaviour.hooks.Contacts)
+            if (components[i].asBehaviour is { } behaviour && !behaviour.IsDestroyed && behaviour.hooks != null && behaviour.hooks.Contacts)
                 listeners |= behaviour.hooks.ContactCallbacks;
         collider.listeners = listeners;
         collider.listenersKnown = true;
@@ -354,7 +354,7 @@ public sealed partial class PhysicsWorld
         var components = gameObject.Components;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is not Behaviour behaviour || behaviour.IsDestroyed || behaviour.hooks == null || !behaviour.hooks.Contacts) continue;
+            if (components[i].asBehaviour is not { } behaviour || behaviour.IsDestroyed || behaviour.hooks == null || !behaviour.hooks.Contacts) continue;
             if ((behaviour.hooks.ContactCallbacks & wanted) == 0) continue;
             // A callback may deactivate the object: the rest of its behaviours then hear nothing.
             if (!gameObject.ActiveInHierarchy) return;

@@ -17,6 +17,9 @@ namespace Goalmouth.Platform.Scene;
 /// </summary>
 public abstract class Behaviour : Component
 {
+    /// <summary>A behaviour knows itself as one (see <see cref="Component"/>).</summary>
+    protected Behaviour() => asBehaviour = this;
+
     [CopyField] bool enabled = true;
     internal bool started;
     internal bool enableNotified;

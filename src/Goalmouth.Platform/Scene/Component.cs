@@ -12,6 +12,9 @@ namespace Goalmouth.Platform.Scene;
 public abstract class Component
 {
     GameObject? gameObject;
+    // The component as a behaviour (null for other components): contact delivery asks of every
+    // component on an object, and a field is cheaper than a type test.
+    internal Behaviour? asBehaviour;
 
     /// <summary>The object this component is on.</summary>
     public GameObject GameObject => gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
