@@ -32,8 +32,6 @@ public class ShootOutHumanTests
         ShootOutStart.Begin(t.Fixture);
         ShootOutStart.UntilKickWaitsFor(t.Fixture, t.Home);
         float end = MathF.Sign(t.Fixture.Ball.Transform.Position.X);
-        // A press in the set-up's first moment is swallowed (the kicker takes the ball but misses it).
-        t.Run(1f);
         t.Tap(t.HomeInput, Controll.ShootKey, frames: 1);
         Assert.True(t.RunUntil(() => t.Match.isPlay, 3f), "the first kick was not taken");
 
