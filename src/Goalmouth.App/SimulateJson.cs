@@ -7,50 +7,48 @@ namespace Goalmouth.App;
 /// <summary>The JSON shape of a simulated match, as <c>simulate --json</c> prints it.</summary>
 public static class SimulateJson
 {
-    static readonly JsonSerializerOptions Options = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
+    /// <summary>
+    /// Options for JSON that holds <see cref="Shape"/>'s records among anonymous objects (the batch):
+    /// the records' names in camel case, as the single-match JSON has them.
+    /// </summary>
+    internal static readonly JsonSerializerOptions EmbeddingOptions = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
 
     /// <summary>The result as one JSON object.</summary>
-    public static string ToJson(MatchSimulationResult r) => JsonSerializer.Serialize(Shape(r), Options);
+    public static string ToJson(MatchSimulationResult r) => JsonSerializer.Serialize(Shape(r), SimulateJsonContext.Default.MatchJson);
 
     /// <summary>Results as one JSON array, in the order given.</summary>
-    public static string ToJson(IEnumerable<MatchSimulationResult> results) => JsonSerializer.Serialize(results.Select(Shape).ToArray(), Options);
+    public static string ToJson(IEnumerable<MatchSimulationResult> results) => JsonSerializer.Serialize(results.Select(Shape).ToArray(), SimulateJsonContext.Default.MatchJsonArray);
 
-    /// <summary>The object the JSON is written from (anonymous types; property names are the JSON's).</summary>
-    internal static object Shape(MatchSimulationResult r)
+    /// <summary>The records the JSON is written from.</summary>
+    internal static MatchJson Shape(MatchSimulationResult r)
     {
         ArgumentNullException.ThrowIfNull(r);
-        return new
-        {
-            home = Club(r.Home),
-            away = Club(r.Away),
-            knockout = r.KnockOut,
-            ended = r.Ended,
-            notEndedReason = r.NotEndedReason,
-            decidedBy = Decision(r.DecidedBy),
-            scorers = r.Scorers.Select(g => new { side = g.Side == MatchSide.Home ? "home" : "away", name = g.Name, minute = g.At.Minute, addedMinute = g.At.AddedMinute, minuteText = g.At.Text, ownGoal = g.OwnGoal }),
-            stats = new
-            {
-                home = Side(r.HomeStatistics, r.HomePossessionPercent),
-                away = Side(r.AwayStatistics, r.AwayPossessionPercent),
-                inPlaySeconds = Math.Round(r.InPlaySeconds, 2),
-                frames = r.Frames,
-                kickOffsAfterGoals = r.KickOffsAfterGoals,
-                stallGuardFirings = r.StallGuardFirings,
-                goals = r.GoalAnalyses.Select(g => new
-                {
-                    side = SideName(g.Side),
-                    ownGoal = g.OwnGoal,
-                    position = g.Position,
-                    flank = FlankName(g.Flank),
-                    slotPosition = g.SlotPosition,
-                    slotFlank = FlankName(g.SlotFlank),
-                    lastTouches = new[] { g.LastTouch, g.TouchBefore }.Where(t => t != null).Select(t => new { side = SideName(t!.Side), name = t.Name, position = t.Position }),
-                }),
-                shootOutKicks = r.ShootOutKicks.Select(k => new { side = SideName(k.Side), scored = k.Scored, saved = k.Saved, dive = GoalSideName(k.Dive), aim = GoalSideName(k.Aim) }),
-                appearances = new { home = ByPosition(r.Appearances, MatchSide.Home), away = ByPosition(r.Appearances, MatchSide.Away) },
-            },
-            wallSeconds = Math.Round(r.WallSeconds, 3),
-        };
+        return new MatchJson(
+            Home: Club(r.Home),
+            Away: Club(r.Away),
+            Knockout: r.KnockOut,
+            Ended: r.Ended,
+            NotEndedReason: r.NotEndedReason,
+            DecidedBy: Decision(r.DecidedBy),
+            Scorers: r.Scorers.Select(g => new ScorerJson(g.Side == MatchSide.Home ? "home" : "away", g.Name, g.At.Minute, g.At.AddedMinute, g.At.Text, g.OwnGoal)),
+            Stats: new StatsJson(
+                Home: Side(r.HomeStatistics, r.HomePossessionPercent),
+                Away: Side(r.AwayStatistics, r.AwayPossessionPercent),
+                InPlaySeconds: Math.Round(r.InPlaySeconds, 2),
+                Frames: r.Frames,
+                KickOffsAfterGoals: r.KickOffsAfterGoals,
+                StallGuardFirings: r.StallGuardFirings,
+                Goals: r.GoalAnalyses.Select(g => new GoalJson(
+                    SideName(g.Side),
+                    g.OwnGoal,
+                    g.Position,
+                    FlankName(g.Flank),
+                    g.SlotPosition,
+                    FlankName(g.SlotFlank),
+                    new[] { g.LastTouch, g.TouchBefore }.Where(t => t != null).Select(t => new TouchJson(SideName(t!.Side), t.Name, t.Position)))),
+                ShootOutKicks: r.ShootOutKicks.Select(k => new ShootOutKickJson(SideName(k.Side), k.Scored, k.Saved, GoalSideName(k.Dive), GoalSideName(k.Aim))),
+                Appearances: new AppearancesJson(ByPosition(r.Appearances, MatchSide.Home), ByPosition(r.Appearances, MatchSide.Away))),
+            WallSeconds: Math.Round(r.WallSeconds, 3));
     }
 
     /// <summary>The JSON name of a decision (null for a match that did not end).</summary>
@@ -74,38 +72,36 @@ public static class SimulateJson
     static SortedDictionary<string, int> ByPosition(IEnumerable<Appearance> appearances, MatchSide side) =>
         new(appearances.Where(a => a.Side == side).GroupBy(a => a.Position).ToDictionary(g => g.Key, g => g.Count()), StringComparer.Ordinal);
 
-    static object Club(ClubResult c) => new { index = c.Index, name = c.Name, goals = c.Goals, shootout = c.Shootout };
+    static ClubJson Club(ClubResult c) => new(c.Index, c.Name, c.Goals, c.Shootout);
 
-    static object Kinds(KickKinds k) => new { ground = k.Ground, lofted = k.Lofted, header = k.Header };
+    static KindsJson Kinds(KickKinds k) => new(k.Ground, k.Lofted, k.Header);
 
-    static object Side(SideStatistics s, int possession) => new
-    {
-        possessionPercent = possession,
-        shots = s.Shots,
-        passes = s.Passes,
-        passesCompleted = s.PassesCompleted,
-        passesIntercepted = s.PassesIntercepted,
-        passesWonBack = s.PassesWonBack,
-        passesOutOfPlay = s.PassesOutOfPlay,
-        passesWithTarget = s.PassesWithTarget,
-        passesToTarget = s.PassesToTarget,
-        passesToOtherTeammate = s.PassesToOtherTeammate,
-        passKinds = Kinds(s.PassKinds),
-        shotKinds = Kinds(s.ShotKinds),
-        shotEnds = new { scored = s.ShotEnds.Scored, keeper = s.ShotEnds.Keeper, defender = s.ShotEnds.Defender, teammate = s.ShotEnds.Teammate, frame = s.ShotEnds.Frame, @out = s.ShotEnds.Out },
-        completedPassMetres = Math.Round(s.CompletedPassMetres, 1),
-        offsideSituations = s.OffsideSituations,
-        attackersBeyondLine = s.AttackersBeyondLine,
-        corners = s.Corners,
-        throwIns = s.ThrowIns,
-        goalKicks = s.GoalKicks,
-        freeKicks = s.FreeKicks,
-        penalties = s.Penalties,
-        offsides = s.Offsides,
-        fouls = s.Fouls,
-        yellowCards = s.YellowCards,
-        redCards = s.RedCards,
-        kickOffs = s.KickOffs,
-        substitutions = s.Substitutions,
-    };
+    static SideJson Side(SideStatistics s, int possession) => new(
+        PossessionPercent: possession,
+        Shots: s.Shots,
+        Passes: s.Passes,
+        PassesCompleted: s.PassesCompleted,
+        PassesIntercepted: s.PassesIntercepted,
+        PassesWonBack: s.PassesWonBack,
+        PassesOutOfPlay: s.PassesOutOfPlay,
+        PassesWithTarget: s.PassesWithTarget,
+        PassesToTarget: s.PassesToTarget,
+        PassesToOtherTeammate: s.PassesToOtherTeammate,
+        PassKinds: Kinds(s.PassKinds),
+        ShotKinds: Kinds(s.ShotKinds),
+        ShotEnds: new ShotEndsJson(s.ShotEnds.Scored, s.ShotEnds.Keeper, s.ShotEnds.Defender, s.ShotEnds.Teammate, s.ShotEnds.Frame, s.ShotEnds.Out),
+        CompletedPassMetres: Math.Round(s.CompletedPassMetres, 1),
+        OffsideSituations: s.OffsideSituations,
+        AttackersBeyondLine: s.AttackersBeyondLine,
+        Corners: s.Corners,
+        ThrowIns: s.ThrowIns,
+        GoalKicks: s.GoalKicks,
+        FreeKicks: s.FreeKicks,
+        Penalties: s.Penalties,
+        Offsides: s.Offsides,
+        Fouls: s.Fouls,
+        YellowCards: s.YellowCards,
+        RedCards: s.RedCards,
+        KickOffs: s.KickOffs,
+        Substitutions: s.Substitutions);
 }

@@ -238,5 +238,5 @@ public static class SimulateTable
             fault = m.Fault,
             result = m.Result is null ? null : SimulateJson.Shape(m.Result),
         }),
-    });
+    }, SimulateJson.EmbeddingOptions);
 }
