@@ -40,7 +40,7 @@ internal sealed class DrawingPreparations
         while (waiting.Count > 0)
         {
             var ask = waiting.Dequeue();
-            if (ask.Mesh != null) scene.GetMesh(ask.Mesh);
+            if (ask.Mesh != null) scene.Prepare(ask.Mesh);
             if (ask.Texture == null) continue;
             if (ask.ForInterface) ui.Prepare(ask.Texture);
             else scene.Prepare(ask.Texture);

@@ -19,6 +19,8 @@ internal sealed class GpuCache : IDisposable
 {
     const int MaxIndexedVertices = ushort.MaxValue;
     const int EvictAfterFrames = 600;
+    // What was put up ahead may first be drawn well after that (the minimap after the pre-match show).
+    const int KeepPreparedFrames = 3600;
 
     /// <summary>One engine mesh on the GPU: its submeshes' pieces and its local bounds.</summary>
     internal sealed class MeshEntry
@@ -122,8 +124,20 @@ internal sealed class GpuCache : IDisposable
         return entry.Texture;
     }
 
-    /// <summary>Uploads a texture a surface will show, ahead of its first draw.</summary>
-    public void Prepare(EngineTexture texture) => GetTexture(texture, White);
+    /// <summary>Uploads a texture a surface will show, ahead of its first draw, and keeps it a while undrawn.</summary>
+    public void Prepare(EngineTexture texture)
+    {
+        GetTexture(texture, White);
+        var entry = textures[texture];
+        entry.LastUsedFrame = Math.Max(entry.LastUsedFrame, frame + KeepPreparedFrames - EvictAfterFrames);
+    }
+
+    /// <summary>Uploads a mesh ahead of its first draw, and keeps it a while undrawn.</summary>
+    public void Prepare(EngineMesh mesh)
+    {
+        var entry = GetMesh(mesh);
+        entry.LastUsedFrame = Math.Max(entry.LastUsedFrame, frame + KeepPreparedFrames - EvictAfterFrames);
+    }
 
     unsafe void UploadTexture(EngineTexture source, TextureEntry entry)
     {

@@ -71,7 +71,7 @@ public sealed class UiRenderer : IDisposable
     public void Prepare(Rendering.Texture2D texture)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
-        textures.Get(texture);
+        textures.Prepare(texture);
     }
 
     static void BeginClip(UiRect clip, int screenHeight)

@@ -14,6 +14,8 @@ namespace Goalmouth.Platform.Desktop.Ui;
 internal sealed class UiTextureCache
 {
     const int EvictAfterFrames = 600;
+    // What was put up ahead may first be shown well after that (the minimap after the pre-match show).
+    const int KeepPreparedFrames = 3600;
 
     sealed class Entry
     {
@@ -50,6 +52,14 @@ internal sealed class UiTextureCache
         }
         entry.LastUsedFrame = frame;
         return entry.Texture;
+    }
+
+    /// <summary>Uploads a texture ahead of its first draw, and keeps it a while undrawn.</summary>
+    public void Prepare(EngineTexture texture)
+    {
+        Get(texture);
+        var entry = entries[texture];
+        entry.LastUsedFrame = Math.Max(entry.LastUsedFrame, frame + KeepPreparedFrames - EvictAfterFrames);
     }
 
     static unsafe void Upload(EngineTexture source, Entry entry)
