@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Goalmouth.Platform.Hosting;
 
 namespace Goalmouth.Platform.Scene;
@@ -117,6 +118,7 @@ public sealed class GameObject
         component.AttachTo(this);
         component.CreationIndex = Engine.NextCreationIndex();
         components.Add(component);
+        componentsVersion++;
         Transform.TouchSubtree();
         if (register && !IsTemplate) Engine.RegisterComponent(component);
     }
@@ -124,15 +126,33 @@ public sealed class GameObject
     internal void RemoveComponentInternal(Component component)
     {
         components.Remove(component);
+        componentsVersion++;
         Transform.TouchSubtree();
     }
+
+    // The last two types asked for and their answers, as of a count of components joining and leaving.
+    // Until one joins or leaves, the answer can only change by being destroyed: a component never
+    // comes back from that, and one before it in the list stays what it was.
+    (Type? Type, Component? Found, int Version) askedLast = (null, null, -1), askedBefore = (null, null, -1);
+    int componentsVersion;
 
     /// <summary>The first component of type <typeparamref name="T"/> on this object, or null.</summary>
     public T? GetComponent<T>() where T : class
     {
+        var type = typeof(T);
+        if (ReferenceEquals(askedLast.Type, type) && askedLast.Version == componentsVersion && askedLast.Found is not { IsDestroyed: true })
+            return Unsafe.As<T>(askedLast.Found);
+        if (ReferenceEquals(askedBefore.Type, type) && askedBefore.Version == componentsVersion && askedBefore.Found is not { IsDestroyed: true })
+        {
+            (askedLast, askedBefore) = (askedBefore, askedLast);
+            return Unsafe.As<T>(askedLast.Found);
+        }
+        Component? found = null;
         foreach (var component in components)
-            if (component is T match && !component.IsDestroyed) return match;
-        return null;
+            if (component is T && !component.IsDestroyed) { found = component; break; }
+        askedBefore = askedLast;
+        askedLast = (type, found, componentsVersion);
+        return Unsafe.As<T>(found);
     }
 
     /// <summary>Whether a component of type <typeparamref name="T"/> is on this object.</summary>
