@@ -102,10 +102,12 @@ public static class MatchScene
         match.skin = templates.Looks.Skin.ToArray<Material?>();
         match.head = templates.Looks.Heads.ToArray<Material?>();
         match.hair = templates.Looks.Hair.ToArray<Material?>();
-        // The sides are copied from these two seconds in, all in one frame: their meshes and
-        // looks go to the GPU before.
+        // The sides are copied from these two seconds in, all in one frame: their meshes and looks
+        // go to the GPU before, and the copying is made ready.
         engine.PrepareObject(templates.Outfield);
         engine.PrepareObject(templates.Goalkeeper);
+        engine.PrepareCopy(templates.Outfield);
+        engine.PrepareCopy(templates.Goalkeeper);
         foreach (var look in templates.Looks.Skin.Concat(templates.Looks.Heads).Concat(templates.Looks.Hair)) engine.PrepareMaterial(look);
 
         // The painted grass is a megapixel worked out texel by texel; nothing reads it but the picture.

@@ -134,6 +134,17 @@ public sealed partial class Engine
         return TemplateCopier.Copy(this, original, position, rotation, parent);
     }
 
+    /// <summary>
+    /// Builds now what the first copy of <paramref name="original"/> would build: the field copier of
+    /// each component type in its tree (compiled once per type, milliseconds each). For templates
+    /// copied many at once later, so that frame is not the one that pays.
+    /// </summary>
+    public void PrepareCopy(GameObject original)
+    {
+        ArgumentNullException.ThrowIfNull(original);
+        foreach (var component in original.GetComponentsInChildren<Component>(includeInactive: true)) FieldCopier.Prepare(component.GetType());
+    }
+
     /// <summary>Copies with a generic return of the component of the same type on the copy.</summary>
     public T Copy<T>(T original, Vector3? position = null, Quaternion? rotation = null, Transform? parent = null) where T : Component
     {

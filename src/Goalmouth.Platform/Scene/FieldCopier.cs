@@ -16,16 +16,24 @@ internal static class FieldCopier
     static readonly ConcurrentDictionary<Type, Func<Component>> factories = new();
     static readonly MethodInfo remapMethod = typeof(CopyMap).GetMethod(nameof(CopyMap.Remap))!;
 
+    /// <summary>Builds the copier and factory of a component type now instead of at its first copy.</summary>
+    public static void Prepare(Type type)
+    {
+        copiers.GetOrAdd(type, Build);
+        factories.GetOrAdd(type, Factory);
+    }
+
     public static void Copy(Component source, Component destination, CopyMap map)
         => copiers.GetOrAdd(source.GetType(), Build)(source, destination, map);
 
-    public static Component CreateLike(Component source)
-        => factories.GetOrAdd(source.GetType(), type =>
-        {
-            var constructor = type.GetConstructor(Type.EmptyTypes)
-                ?? throw new InvalidOperationException($"{type.Name} needs a public parameterless constructor to be copied.");
-            return Expression.Lambda<Func<Component>>(Expression.New(constructor)).Compile();
-        })();
+    public static Component CreateLike(Component source) => factories.GetOrAdd(source.GetType(), Factory)();
+
+    static Func<Component> Factory(Type type)
+    {
+        var constructor = type.GetConstructor(Type.EmptyTypes)
+            ?? throw new InvalidOperationException($"{type.Name} needs a public parameterless constructor to be copied.");
+        return Expression.Lambda<Func<Component>>(Expression.New(constructor)).Compile();
+    }
 
     static Action<object, object, CopyMap> Build(Type type)
     {
