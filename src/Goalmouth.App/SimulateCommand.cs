@@ -27,12 +27,13 @@ public static class SimulateCommand
         var knockOut = new Option<bool>("--knockout") { Description = "Knock-out rules: a draw goes to extra time and a shoot-out." };
         var realTime = new Option<float?>("--real-time") { Description = "Minutes of game time the 90 match minutes take (default: the match screen's)." };
         var json = new Option<bool>("--json") { Description = "Print JSON instead of text: one object for a match, one object for a batch." };
+        var frameJitter = new Option<bool>("--frame-jitter") { Description = "One match with frames of uneven length, as a loaded window gives: most near 1/60 s, now and then one of 0.05-0.25 s (seeded, so it replays)." };
         var (league, cup, club) = CareerOptions();
         var humanHome = HumanOption("--human-home", "home");
         var humanAway = HumanOption("--human-away", "away");
         var command = new Command("simulate", "Play a whole match headless, the computer on both sides, and print the result and statistics.")
         {
-            home, away, seed, seeds, table, jobs, knockOut, realTime, json, league, cup, club, humanHome, humanAway,
+            home, away, seed, seeds, table, jobs, knockOut, realTime, json, league, cup, club, humanHome, humanAway, frameJitter,
         };
         command.SetAction(r => context.Run(context.Read(r, new RunOptions(Headless: true, Seed: r.GetValue(seed) ?? 1)), app =>
         {
@@ -54,11 +55,12 @@ public static class SimulateCommand
                 if (homeText == null || awayText == null) throw new UsageException($"{(homeText == null ? "--home" : "--away")} is required for one match (or give --seeds A..B for the default sets).");
                 var (h, a) = app.Clubs.ResolvePair(homeText, "--home", awayText, "--away");
                 return RunOne(app, new MatchSimulationOptions(h.Index, a.Index, r.GetValue(seed) ?? 1, r.GetValue(knockOut), minutes,
-                    HumanHome: IsRandomHuman(r.GetValue(humanHome), "--human-home"), HumanAway: IsRandomHuman(r.GetValue(humanAway), "--human-away")), r.GetValue(json));
+                    HumanHome: IsRandomHuman(r.GetValue(humanHome), "--human-home"), HumanAway: IsRandomHuman(r.GetValue(humanAway), "--human-away"), FrameJitter: r.GetValue(frameJitter)), r.GetValue(json));
             }
 
             if (r.GetValue(seed) != null) throw new UsageException("--seed and --seeds cannot go together.");
             if (r.GetValue(humanHome) != null || r.GetValue(humanAway) != null) throw new UsageException("--human-home and --human-away play one match; for many, use soak.");
+            if (r.GetValue(frameJitter)) throw new UsageException("--frame-jitter plays one match; for many, use soak.");
             var (first, last) = ParseSeeds(range);
             int workers = r.GetValue(jobs) ?? Environment.ProcessorCount;
             if (workers < 1) throw new UsageException($"--jobs must be 1 or more, not {workers}.");

@@ -17,7 +17,7 @@ public partial class PausM
     /// </summary>
     protected override void Update()
     {
-        if (GhiBan) StartSequence(BoQua());
+        TimeReplayOffer();
         ApplySettingsPanel();
 
         var m = match;

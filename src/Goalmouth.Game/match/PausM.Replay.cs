@@ -70,11 +70,22 @@ public partial class PausM
         if (match is not { isTest: true }) Show(GocPP, true);
     }
 
-    /// <summary>Skips the goal replay 8 s after this started, unless the offer was taken or skipped meanwhile.</summary>
-    IEnumerator BoQua()
+    int replayOffers;
+    bool replayOfferTimed;
+
+    // The offer stays up for many frames: one automatic skip per offer, not one per frame.
+    void TimeReplayOffer()
+    {
+        if (GhiBan == replayOfferTimed) return;
+        replayOfferTimed = GhiBan;
+        if (GhiBan) StartSequence(BoQua(++replayOffers));
+    }
+
+    /// <summary>Skips the goal replay 8 s after this started, unless that offer was taken or skipped meanwhile.</summary>
+    IEnumerator BoQua(int offer)
     {
         yield return Wait.Seconds(GoalReplayOfferSeconds);
-        if (GhiBan) SkipGoal();
+        if (GhiBan && offer == replayOffers) SkipGoal();
     }
 
     /// <summary>Replay at normal speed.</summary>

@@ -20,15 +20,16 @@ namespace Goalmouth.Game.scenes;
 /// <param name="StallGameSeconds">Game time without play after which a match that has not ended is given up.</param>
 /// <param name="HumanHome">The home club is played through the controls by a <see cref="RandomHuman"/>.</param>
 /// <param name="HumanAway">The away club is played through the controls by a <see cref="RandomHuman"/>; with <paramref name="HumanHome"/> too, through a second set of controls of its own.</param>
+/// <param name="FrameJitter">Frames of uneven length drawn by a <see cref="scenes.FrameJitter"/> seeded from <paramref name="Seed"/>, instead of 1/60 s each.</param>
 public sealed record MatchSimulationOptions(int Home, int Away, int Seed = 1, bool KnockOut = false, float? RealTimeMinutes = null,
-    double MaxGameSeconds = 3600, double StallGameSeconds = 120, bool HumanHome = false, bool HumanAway = false)
+    double MaxGameSeconds = 3600, double StallGameSeconds = 120, bool HumanHome = false, bool HumanAway = false, bool FrameJitter = false)
 {
     /// <summary>Frames after which a match that has not ended is given up, whatever the game time (a match frozen for good).</summary>
     public long MaxFrames => (long)(MaxGameSeconds * 60 * 2);
 
     /// <summary>The arguments of the simulate command that play this match again.</summary>
     public string CommandLine => string.Create(System.Globalization.CultureInfo.InvariantCulture,
-        $"simulate --home {Home} --away {Away} --seed {Seed}{(KnockOut ? " --knockout" : "")}{(RealTimeMinutes is float m ? $" --real-time {m}" : "")}{(HumanHome ? " --human-home random" : "")}{(HumanAway ? " --human-away random" : "")}");
+        $"simulate --home {Home} --away {Away} --seed {Seed}{(KnockOut ? " --knockout" : "")}{(RealTimeMinutes is float m ? $" --real-time {m}" : "")}{(HumanHome ? " --human-home random" : "")}{(HumanAway ? " --human-away random" : "")}{(FrameJitter ? " --frame-jitter" : "")}");
 }
 
 /// <summary>The parsed content a simulation needs, loaded once and shared by every match of a run.</summary>
@@ -88,6 +89,7 @@ public sealed class MatchSimulation : IDisposable
     readonly InputSnapshot secondInput = new();
     readonly InputState? secondDevice;
     readonly Stopwatch wall = new();
+    readonly FrameJitter? frameJitter;
     string? giveUpReason;
     double lastInPlayGameSeconds;
     float? clockBefore;
@@ -129,6 +131,7 @@ public sealed class MatchSimulation : IDisposable
             second.ControlsDevice = secondDevice = new InputState();
             SecondRandomHuman = new RandomHuman(unchecked(options.Seed * 6271 + 29), usesPointer: false);
         }
+        if (options.FrameJitter) frameJitter = new FrameJitter(unchecked(options.Seed * 4099 + 53));
         PreferenceKeys.Trophy.Set(store, SelectTeam.FriendlyKind);
         PreferenceKeys.MathIsKnockOut.Set(store, options.KnockOut ? 1 : 0);
         PreferenceKeys.MathIsFinal.Set(store, 0);
@@ -200,6 +203,7 @@ public sealed class MatchSimulation : IDisposable
                 SecondRandomHuman.Fill(Host.FramesRun, secondInput);
                 secondDevice.Sample(secondInput);
             }
+            if (frameJitter != null) Host.FrameSeconds = frameJitter.NextFrameSeconds();
             Host.Step();
             var m = Match;
             if (m != null && !m.isStart && Engine.Time.TimeScale == 0f && !m.isEnd)

@@ -21,10 +21,21 @@ public sealed record SoakMatch(MatchSimulationOptions Options, MatchSimulationRe
     public bool IsFault => !Ended || StallGuardFirings > 0 || ClockJumps > 0 || UnreachableHumanRestarts > 0;
 }
 
+/// <summary>Which matches of a soak run uneven frames (see <see cref="FrameJitter"/>).</summary>
+public enum SoakFrames
+{
+    /// <summary>One block of eight plans in three, so that every kind of match meets long frames.</summary>
+    Mixed,
+    /// <summary>Every frame 1/60 s.</summary>
+    Even,
+    /// <summary>Every match.</summary>
+    Jittered,
+}
+
 /// <summary>
 /// Many seeded whole matches, run side by side on the machine's cores, each in its own engine:
 /// half under knock-out rules, a quarter with a random human on one club (home and away in turn)
-/// and a quarter with one on each club. Every match that does not end, and every match whose
+/// and a quarter with one on each club; a third of them (by default) with uneven frames. Every match that does not end, and every match whose
 /// stall guard fired, is a fault to report with the command line that plays it again.
 /// </summary>
 public static class MatchSoak
@@ -33,7 +44,7 @@ public static class MatchSoak
     /// The <paramref name="index"/>th match of a soak starting at <paramref name="firstSeed"/>: its
     /// seed, a pair of clubs drawn from it, its rules and who plays.
     /// </summary>
-    public static MatchSimulationOptions Plan(int index, int firstSeed, int clubCount, float? realTimeMinutes = null)
+    public static MatchSimulationOptions Plan(int index, int firstSeed, int clubCount, float? realTimeMinutes = null, SoakFrames frames = SoakFrames.Mixed)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(index);
         ArgumentOutOfRangeException.ThrowIfLessThan(clubCount, 2);
@@ -48,12 +59,14 @@ public static class MatchSoak
         int who = index / 2 % 4;
         bool awayAlone = index / 8 % 2 == 1;
         bool humanHome = who == 3 || who == 2 && !awayAlone, humanAway = who == 3 || who == 2 && awayAlone;
-        return new MatchSimulationOptions(home, away, seed, knockOut, realTimeMinutes, HumanHome: humanHome, HumanAway: humanAway);
+        // Every third eight: the one-human matches alternate by eight, so these meet both.
+        bool jitter = frames == SoakFrames.Jittered || frames == SoakFrames.Mixed && index / 8 % 3 == 2;
+        return new MatchSimulationOptions(home, away, seed, knockOut, realTimeMinutes, HumanHome: humanHome, HumanAway: humanAway, FrameJitter: jitter);
     }
 
     /// <summary>The plans of a soak of <paramref name="count"/> matches.</summary>
-    public static IReadOnlyList<MatchSimulationOptions> Plans(int count, int firstSeed, int clubCount, float? realTimeMinutes = null)
-        => Enumerable.Range(0, count).Select(i => Plan(i, firstSeed, clubCount, realTimeMinutes)).ToArray();
+    public static IReadOnlyList<MatchSimulationOptions> Plans(int count, int firstSeed, int clubCount, float? realTimeMinutes = null, SoakFrames frames = SoakFrames.Mixed)
+        => Enumerable.Range(0, count).Select(i => Plan(i, firstSeed, clubCount, realTimeMinutes, frames)).ToArray();
 
     /// <summary>
     /// Plays every match, at most <paramref name="parallelism"/> at once, and returns them in plan

@@ -25,8 +25,11 @@ public class ReplayButtonTests
     public void An_unwatched_goal_replay_is_skipped_eight_seconds_after_the_offer()
     {
         var w = GoalOffered();
+        int sequencesBefore = w.Engine.Sequences.Count;
         w.Host.RunSeconds(7.9f);
         Assert.True(w.Clock.GhiBan);
+        // One automatic skip waits for the offer, however many frames it stays up.
+        Assert.Equal(sequencesBefore + 1, w.Engine.Sequences.Count);
         Assert.True(w.Clock.xemGoal!.ActiveSelf);
 
         w.Host.RunSeconds(0.2f);
@@ -39,6 +42,23 @@ public class ReplayButtonTests
         Assert.True(w.Replayer.record);
         Assert.True(w.Clock.buttonPau.ActiveSelf);
         Assert.True(w.Clock.GocPP!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_next_goal_s_offer_gets_its_own_eight_seconds()
+    {
+        var w = GoalOffered();
+        w.Host.RunSeconds(1f);
+        w.Clock.SkipGoal();
+        w.Host.RunSeconds(1f);
+        w.Clock.xemGoal!.SetActive(true);
+        w.Clock.GhiBan = true;
+
+        // The first offer's skip falls due now; it belongs to an offer already gone.
+        w.Host.RunSeconds(7.5f);
+        Assert.True(w.Clock.GhiBan);
+        w.Host.RunSeconds(0.6f);
+        Assert.False(w.Clock.GhiBan);
     }
 
     [Fact]

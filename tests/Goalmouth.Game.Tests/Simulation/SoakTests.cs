@@ -5,7 +5,7 @@ namespace Goalmouth.Game.Tests.Simulation;
 /// <summary>
 /// A small soak of seeded whole matches on every core: half knock-out, a quarter with a random
 /// human on one club (home and away in turn), a quarter with one on each, at a quicker pace than
-/// the match screen's, plus matches that once stalled. Every match must end without the stall
+/// the match screen's, a block of them with uneven frames, plus matches that once stalled. Every match must end without the stall
 /// guard, without the clock jumping and without a restart of a human side that its steered player
 /// cannot take.
 /// </summary>
@@ -73,6 +73,25 @@ public class SoakTests
             Assert.True(ofKind.Count(p => p.KnockOut) * 2 == count, $"{name}: not half knock-out");
         }
         Assert.All(plans, p => Assert.NotEqual(p.Home, p.Away));
+
+        // Uneven frames in one eight of three, so every kind of match meets them.
+        var jittered = plans.Where(p => p.FrameJitter).ToArray();
+        Assert.Equal(16, jittered.Length);
+        foreach (var (name, isKind, _) in kinds) Assert.True(jittered.Any(isKind) && jittered.Any(p => isKind(p) && p.KnockOut), $"{name}: no uneven frames");
+        Assert.All(MatchSoak.Plans(16, 1, 60, frames: SoakFrames.Even), p => Assert.False(p.FrameJitter));
+        Assert.All(MatchSoak.Plans(16, 1, 60, frames: SoakFrames.Jittered), p => Assert.True(p.FrameJitter));
+    }
+
+    [Fact]
+    public void A_match_with_uneven_frames_replays_exactly_and_its_frames_are_not_the_even_ones()
+    {
+        var content = MatchSimulationContent.Load();
+        var plan = new MatchSimulationOptions(7, 23, 423, KnockOut: true, RealTimeMinutes: QuickPaceMinutes, HumanAway: true, FrameJitter: true);
+        var runs = MatchSoak.Run(content, [plan, plan, plan with { FrameJitter = false }], 3);
+        Assert.All(runs, r => Assert.True(r.Ended && !r.IsFault, r.Options.CommandLine));
+        Assert.Equal(SimulateKey(runs[0].Result!), SimulateKey(runs[1].Result!));
+        Assert.NotEqual(runs[2].Result!.Frames, runs[0].Result!.Frames);
+        Assert.EndsWith(" --frame-jitter", plan.CommandLine);
     }
 
     static string SimulateKey(MatchSimulationResult r)
