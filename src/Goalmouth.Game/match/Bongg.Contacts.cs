@@ -37,6 +37,9 @@ public partial class Bongg
         }
     }
 
+    /// <summary>A zone's touch that no trigger contact delivered (see <see cref="FootShot"/>).</summary>
+    internal void TouchedByZone(Collider zone) => OnTriggerEnter(zone);
+
     void KickZoneTouch(Collider col)
     {
         var m = match!;

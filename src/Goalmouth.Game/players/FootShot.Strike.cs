@@ -53,6 +53,17 @@ public partial class FootShot
         }
     }
 
+    /// <summary>
+    /// Touches a ball held by this zone's player as the zone's trigger contact would, for both the
+    /// zone and the ball: for a swing that passed the ball between two physics steps.
+    /// </summary>
+    internal void TouchHeldBall(Bongg ball)
+    {
+        if (GetComponent<Collider>() is not { } zone || ball.GetComponent<Collider>() is not { } ballCollider) return;
+        OnTriggerEnter(ballCollider);
+        ball.TouchedByZone(zone);
+    }
+
     /// <summary>The aim: the set-piece arrow while a set piece waits, the human's arrow in play, else the facing.</summary>
     Vector3 AimDirection(Bongg ball, bool waiting, out bool ballArrow)
     {

@@ -115,7 +115,7 @@ public partial class PlaA
             KoXoay = true;
         }
 
-        if (teamTA?.match?.ThrowN == true) PlayKick(ThrowInState);
+        if (teamTA?.match?.ThrowN == true) PlayRestartSwing(ThrowInState);
         else if (speed > 0f)
         {
             if (k < LongPassMetres) PlayKick(KickState(KickFamily.Pass, Forcee, ComputerVariantT(gocS)));

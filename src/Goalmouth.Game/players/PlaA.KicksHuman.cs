@@ -87,7 +87,10 @@ public partial class PlaA
             return;
         }
         KoXoay = true;
-        PlayKick(throwIn ? ThrowInState : KickState(family, Forcee, ReleaseVariantT(GocSut())));
+        string state = throwIn ? ThrowInState : KickState(family, Forcee, ReleaseVariantT(GocSut()));
+        // Out of play the ball is a restart's: the swing must take it, whatever the frames.
+        if (teamTA?.match is { isPlay: false }) PlayRestartSwing(state);
+        else PlayKick(state);
         waiting = false;
         speed = 0f;
         DcGetBall = false;
