@@ -180,9 +180,10 @@ public sealed class DesktopHost : IGameHost, ILoadingScreen
                 if (FramesRun == 1) loading.FirstFrameDrawn();
                 // After the swap the rasterizer has nothing of ours in flight, so an upload waits on no
                 // drawing; it takes what the frame left of its refresh, keeping a margin for the next one.
-                double spareMs = 1000.0 / Display.RefreshRateHz - (workEnd - frameStart) * 1000 - PreparationMarginMs;
+                // A frame whose work already overran its refresh is not made longer still.
+                double refreshMs = 1000.0 / Display.RefreshRateHz, workMs = (workEnd - frameStart) * 1000;
                 double uploadStart = clock.Elapsed.TotalSeconds;
-                preparation.Upload(Math.Max(options.PreparationMillisecondsPerFrame, spareMs));
+                if (workMs < refreshMs) preparation.Upload(Math.Max(options.PreparationMillisecondsPerFrame, refreshMs - workMs - PreparationMarginMs));
 
                 double now = clock.Elapsed.TotalSeconds;
                 frameTimes?.Add(now - last, workEnd - frameStart, gameEnd - frameStart, sceneEnd - gameEnd, uiEnd - sceneEnd, now - uploadStart);

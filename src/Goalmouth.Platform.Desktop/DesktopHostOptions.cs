@@ -22,9 +22,9 @@ public sealed record DesktopHostOptions
     /// <summary>Print when each step of the start-up was reached (window, loading steps, first frame), from the start of the process.</summary>
     public bool TimeStart { get; init; }
     /// <summary>
-    /// Time each frame spends at least putting what the game asked to have ready on the GPU, while
-    /// anything waits (at least one item goes); a frame with time to spare before the next refresh
-    /// spends that instead.
+    /// Time each frame whose work fitted its refresh spends at least putting what the game asked to
+    /// have ready on the GPU, while anything waits (at least one item goes); a frame with more time to
+    /// spare before the next refresh spends that instead, and one that overran spends none.
     /// </summary>
     public double PreparationMillisecondsPerFrame { get; init; } = 4;
     /// <summary>Diagnostic lines, the window library's own warnings among them.</summary>
