@@ -10,8 +10,11 @@ public partial class PlaA
 {
     /// <summary>Frames a swing's clip may take to begin after it is asked for before the swing is left alone.</summary>
     const int SwingStartFrames = 10;
-    /// <summary>Game seconds a swing is watched for its zone's window; longer than any kick or throw clip.</summary>
-    const float SwingWatchSeconds = 2f;
+    /// <summary>
+    /// Game seconds after which a kick whose zone never came on counts as a swing jumped over
+    /// whole; every kick's zone window lies well inside it.
+    /// </summary>
+    const float SwingWatchSeconds = 1.5f;
 
     /// <summary>Plays the swing of a restart taken from a held ball; a swing that passes without touching the ball still takes it.</summary>
     void PlayRestartSwing(string state)
@@ -37,12 +40,13 @@ public partial class PlaA
         float watchUntil = Time.TimeSeconds + SwingWatchSeconds;
         while (true)
         {
-            if (!HoldsRestartBall(out _) || Time.TimeSeconds > watchUntil) yield break;
+            if (!HoldsRestartBall(out _)) yield break;
             bool zoneOn = Shot?.ActiveInHierarchy == true;
             zoneWasOn |= zoneOn;
-            // A kick's clips follow on from one another, so only its zone tells; the throw is one
-            // clip, and once it is over a window jumped over whole has passed too.
-            if (zoneWasOn && !zoneOn || state == ThrowInState && !animator.IsInState(state)) break;
+            if (zoneWasOn && !zoneOn) break;
+            // A window jumped over whole: the throw is one clip, so its end tells; a kick's clips
+            // follow on from one another, so only the time does.
+            if (!zoneWasOn && (state == ThrowInState ? !animator.IsInState(state) : Time.TimeSeconds > watchUntil)) break;
             yield return null;
         }
         if (HoldsRestartBall(out var ball) && KickZone is { } zone) zone.TouchHeldBall(ball);

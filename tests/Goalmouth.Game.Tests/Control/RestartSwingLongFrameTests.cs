@@ -18,6 +18,8 @@ public class RestartSwingLongFrameTests
         // The long frame comes just before the zone's window and may jump over all of it.
         { Restart.ThrowIn, "before the zone", 0.25f },
         { Restart.KickOff, "zone on", 0.23f },
+        // The long frame comes just before the kick's zone window and jumps over all of it.
+        { Restart.KickOff, "before the zone", 0.25f },
     };
 
     [Theory]
@@ -43,9 +45,11 @@ public class RestartSwingLongFrameTests
         h.Key(Controll.PassKey, true);
         h.Run(0.2f);
         h.Key(Controll.PassKey, false);
-        bool reached = when == "zone on"
-            ? h.Fixture.Host.RunUntil(() => taker.Shot!.ActiveInHierarchy, 60)
-            : h.Fixture.Host.RunUntil(() => animator.IsInState(PlaA.ThrowInState) && animator.NormalizedTime >= 0.2f, 60);
+        string charging = animator.CurrentStateName;
+        bool reached = when == "zone on" ? h.Fixture.Host.RunUntil(() => taker.Shot!.ActiveInHierarchy, 60)
+            : restart == Restart.ThrowIn ? h.Fixture.Host.RunUntil(() => animator.IsInState(PlaA.ThrowInState) && animator.NormalizedTime >= 0.2f, 60)
+            // Five frames into the kick's clip, a few frames before its zone comes on.
+            : h.Fixture.Host.RunUntil(() => animator.CurrentStateName != charging, 30) && RunFrames(h, 5) && !taker.Shot!.ActiveInHierarchy;
         Assert.True(reached, $"the swing never reached '{when}'");
         Assert.False(h.Match.isPlay);
 
@@ -58,5 +62,11 @@ public class RestartSwingLongFrameTests
         h.Run(0.6f);
         var moved = h.Ball.Transform.Position - start;
         Assert.True(new Vector2(moved.X, moved.Z).Length() > 0.5f, $"the ball did not go: from {start} to {h.Ball.Transform.Position}");
+    }
+
+    static bool RunFrames(HumanMatch h, int frames)
+    {
+        h.Fixture.Host.Run(frames);
+        return true;
     }
 }
