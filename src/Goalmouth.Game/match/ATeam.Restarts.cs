@@ -329,6 +329,10 @@ public partial class ATeam
             if (thrower != null)
             {
                 PutAt(thrower, line.X, line.Z + inwards * ThrowerInsideMetres);
+                // A thrower who fetched the ball while it was out would wait out his retake pause
+                // before his pick-up zone came back, and a human could turn him away from the ball
+                // meanwhile: he takes it from where he is put, at once.
+                if (thrower.GetComponent<PlaA>() is { } taker) taker.DcGetBall = true;
                 thrower.GetComponent<PlaA>()?.PlaCon?.GetComponent<Animator>()?.Play(ThrowInState);
             }
             ChoDk(thrower);

@@ -22,6 +22,9 @@ public class SoakTests
         // screen stopped it; and a kick wide over the touch line left a throw-in standing.
         new(3, 2, 129, KnockOut: true, RealTimeMinutes: 1f, HumanHome: true, HumanAway: true),
         new(54, 11, 102, KnockOut: true, RealTimeMinutes: 1f, HumanHome: true, HumanAway: true),
+        // Uneven frames: the human's thrower had fetched the ball while it was out, waited out his
+        // retake pause after the set-up placed it, and was turned away from it meanwhile.
+        new(45, 68, 70109, RealTimeMinutes: 1f, HumanAway: true, FrameJitter: true),
     };
 
     [Fact]
