@@ -20,6 +20,15 @@ public sealed class Animator : Component
 
     // Parameter values by the controller's slots; names are only looked up when game code asks.
     float[] values = Array.Empty<float>();
+    // The plan's distinct transition conditions that hold, one bit each, as of conditionsPlan and
+    // the parameter writes since: the bits of slots written (all when allStale) are worked out again.
+    ulong conditionBits, staleSlots;
+    bool allStale = true;
+    ControllerPlan? conditionsPlan;
+    // The last full look at the transitions fired nothing in settledState with settledBits: until
+    // either changes, only an exit time can fire one.
+    AnimatorState? settledState;
+    ulong settledBits;
     // Without a controller any name can be set (a controller put on later starts from its defaults).
     readonly Dictionary<string, float> looseValues = new(StringComparer.Ordinal);
     Dictionary<AnimationClip, ClipBinding> bindings = new();
@@ -153,6 +162,13 @@ public sealed class Animator : Component
         if (slot < 0) return;
         if (slot >= values.Length) Array.Resize(ref values, controller.ParameterSlotCount);
         values[slot] = value;
+        Stale(slot);
+    }
+
+    void Stale(int slot)
+    {
+        if (slot < 64) staleSlots |= 1UL << slot;
+        else allStale = true;
     }
 
     // A parameter declared after this animator took its defaults reads 0 until set.
@@ -263,6 +279,8 @@ public sealed class Animator : Component
         current = null;
         next = null;
         currentTime = 0f;
+        allStale = true;
+        settledState = null;
         if (controller == null) { values = Array.Empty<float>(); return; }
         values = new float[controller.ParameterSlotCount];
         for (int slot = 0; slot < values.Length; slot++)
@@ -369,27 +387,99 @@ public sealed class Animator : Component
 
     void EvaluateTransitions()
     {
-        // Any-state transitions first, then those out of the current state, each in the order added.
-        var anyState = Plan.AnyState;
+        var currentPlan = Plan;
+        if (!currentPlan.HasMasks)
+        {
+            EvaluateOneByOne(currentPlan);
+            return;
+        }
+        ulong bits = ConditionBits(currentPlan);
+        var state = current!;
+        if (ReferenceEquals(state, settledState) && bits == settledBits)
+        {
+            if (FireFirst(currentPlan.AnyStateExitTimed, PlanOf(state).ExitTimed, bits)) settledState = null;
+            return;
+        }
+        if (FireFirst(currentPlan.AnyState, PlanOf(state).TransitionsFrom, bits)) settledState = null;
+        else
+        {
+            settledState = state;
+            settledBits = bits;
+        }
+    }
+
+    // Any-state transitions first, then those out of the current state, each in the order added.
+    bool FireFirst(CompiledTransition[] anyState, CompiledTransition[] fromCurrent, ulong bits)
+    {
         for (int i = 0; i < anyState.Length; i++)
         {
             var transition = anyState[i];
             if (!transition.Transition.CanTransitionToSelf && ReferenceEquals(transition.To, current)) continue;
-            if (TryFire(transition)) return;
+            if ((transition.Required & ~bits) == 0 && TryFire(transition)) return true;
+        }
+        for (int i = 0; i < fromCurrent.Length; i++)
+            if ((fromCurrent[i].Required & ~bits) == 0 && TryFire(fromCurrent[i])) return true;
+        return false;
+    }
+
+    ulong ConditionBits(ControllerPlan currentPlan)
+    {
+        var distinct = currentPlan.Distinct;
+        ulong stale;
+        if (allStale || !ReferenceEquals(conditionsPlan, currentPlan))
+        {
+            stale = distinct.Length == 64 ? ulong.MaxValue : (1UL << distinct.Length) - 1;
+            conditionsPlan = currentPlan;
+            settledState = null;
+        }
+        else
+        {
+            stale = 0;
+            var ofSlot = currentPlan.ConditionsOfSlot;
+            for (ulong slots = staleSlots; slots != 0; slots &= slots - 1)
+            {
+                int slot = System.Numerics.BitOperations.TrailingZeroCount(slots);
+                if (slot < ofSlot.Length) stale |= ofSlot[slot];
+            }
+        }
+        allStale = false;
+        staleSlots = 0;
+        ulong bits = conditionBits;
+        for (; stale != 0; stale &= stale - 1)
+        {
+            int i = System.Numerics.BitOperations.TrailingZeroCount(stale);
+            if (distinct[i].HoldsFor(Value(distinct[i].Slot))) bits |= 1UL << i;
+            else bits &= ~(1UL << i);
+        }
+        return conditionBits = bits;
+    }
+
+    void EvaluateOneByOne(ControllerPlan currentPlan)
+    {
+        var anyState = currentPlan.AnyState;
+        for (int i = 0; i < anyState.Length; i++)
+        {
+            var transition = anyState[i];
+            if (!transition.Transition.CanTransitionToSelf && ReferenceEquals(transition.To, current)) continue;
+            if (ConditionsHold(transition) && TryFire(transition)) return;
         }
         var fromCurrent = PlanOf(current!).TransitionsFrom;
         for (int i = 0; i < fromCurrent.Length; i++)
-            if (TryFire(fromCurrent[i])) return;
+            if (ConditionsHold(fromCurrent[i]) && TryFire(fromCurrent[i])) return;
     }
 
+    // The caller has found the conditions hold.
     bool TryFire(CompiledTransition compiled)
     {
         var transition = compiled.Transition;
         if (transition.ExitTime is float exit && NormalizedTime < exit) return false;
-        if (!ConditionsHold(compiled)) return false;
         var triggers = compiled.TriggerSlots;
         for (int i = 0; i < triggers.Length; i++)
-            if (triggers[i] < values.Length) values[triggers[i]] = 0f;
+            if (triggers[i] < values.Length)
+            {
+                values[triggers[i]] = 0f;
+                Stale(triggers[i]);
+            }
             else Set(controller!.ParameterAt(triggers[i]).Name, 0f);
         var target = compiled.To;
         if (transition.DurationSeconds <= 0f)
@@ -407,19 +497,7 @@ public sealed class Animator : Component
         for (int i = 0; i < conditions.Length; i++)
         {
             ref readonly var condition = ref conditions[i];
-            float v = Value(condition.Slot);
-            float threshold = condition.Threshold;
-            bool holds = condition.Mode switch
-            {
-                ConditionMode.Greater => v > threshold,
-                ConditionMode.Less => v < threshold,
-                ConditionMode.GreaterOrEqual => v >= threshold,
-                ConditionMode.LessOrEqual => v <= threshold,
-                ConditionMode.IsTrue => v != 0f,
-                ConditionMode.IsFalse => v == 0f,
-                _ => false,
-            };
-            if (!holds) return false;
+            if (!condition.HoldsFor(Value(condition.Slot))) return false;
         }
         return true;
     }

@@ -207,10 +207,26 @@ internal sealed class CompiledTransition
     public CompiledCondition[] Conditions { get; }
     /// <summary>Slots of the trigger parameters firing consumes, one per condition that names one.</summary>
     public int[] TriggerSlots { get; }
+    /// <summary>The plan's distinct conditions this transition needs, one bit each (when the plan has masks).</summary>
+    public ulong Required { get; set; }
 }
 
 /// <summary>A condition on a parameter slot (-1 when the parameter is not declared: it reads 0).</summary>
-internal readonly record struct CompiledCondition(int Slot, ConditionMode Mode, float Threshold);
+internal readonly record struct CompiledCondition(int Slot, ConditionMode Mode, float Threshold)
+{
+    /// <summary>Whether a parameter value meets the condition.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    public bool HoldsFor(float value) => Mode switch
+    {
+        ConditionMode.Greater => value > Threshold,
+        ConditionMode.Less => value < Threshold,
+        ConditionMode.GreaterOrEqual => value >= Threshold,
+        ConditionMode.LessOrEqual => value <= Threshold,
+        ConditionMode.IsTrue => value != 0f,
+        ConditionMode.IsFalse => value == 0f,
+        _ => false,
+    };
+}
 
 /// <summary>What an animator of this controller reads per state.</summary>
 internal sealed class StatePlan
@@ -219,12 +235,15 @@ internal sealed class StatePlan
     {
         SpeedSlot = speedSlot;
         TransitionsFrom = transitionsFrom;
+        ExitTimed = transitionsFrom.Where(t => t.Transition.ExitTime != null).ToArray();
     }
 
     /// <summary>The slot of the speed parameter, -1 when none is named, -2 when it names an undeclared one (reads 0).</summary>
     public int SpeedSlot { get; }
     /// <summary>Transitions out of the state in the order added.</summary>
     public CompiledTransition[] TransitionsFrom { get; }
+    /// <summary>Those of <see cref="TransitionsFrom"/> with an exit time, in the same order: the only ones time alone can fire.</summary>
+    public CompiledTransition[] ExitTimed { get; }
 }
 
 /// <summary>A controller's transitions, states and parameters as slots, for animators to read every frame.</summary>
@@ -245,6 +264,37 @@ internal sealed class ControllerPlan
         }
         FreezeSlot = controller.FreezeParameter == null ? -1 : controller.SlotOf(controller.FreezeParameter);
         HasFreeze = controller.FreezeParameter != null;
+        AnyStateExitTimed = AnyState.Where(t => t.Transition.ExitTime != null).ToArray();
+        BuildMasks(AnyState.Concat(statePlans.Values.SelectMany(p => p.TransitionsFrom)));
+    }
+
+    // Transitions share most of their conditions (standing, not in a replay), so each distinct one
+    // gets a bit that an animator keeps up to date as its parameters change.
+    void BuildMasks(IEnumerable<CompiledTransition> transitions)
+    {
+        var bitOf = new Dictionary<CompiledCondition, int>();
+        var distinct = new List<CompiledCondition>();
+        var all = transitions.ToArray();
+        foreach (var transition in all)
+            foreach (var condition in transition.Conditions)
+                if (!bitOf.ContainsKey(condition))
+                {
+                    bitOf[condition] = distinct.Count;
+                    distinct.Add(condition);
+                }
+        if (distinct.Count > 64) return;
+        foreach (var transition in all)
+        {
+            ulong required = 0;
+            foreach (var condition in transition.Conditions) required |= 1UL << bitOf[condition];
+            transition.Required = required;
+        }
+        Distinct = distinct.ToArray();
+        int slots = distinct.Count == 0 ? 0 : distinct.Max(c => c.Slot) + 1;
+        ConditionsOfSlot = new ulong[slots];
+        for (int i = 0; i < distinct.Count; i++)
+            if (distinct[i].Slot >= 0) ConditionsOfSlot[distinct[i].Slot] |= 1UL << i;
+        HasMasks = true;
     }
 
     /// <summary>Any-state transitions in the order added.</summary>
@@ -253,6 +303,17 @@ internal sealed class ControllerPlan
     public bool HasFreeze { get; }
     /// <summary>Slot of the freeze parameter (-1 when it is not declared, or there is none).</summary>
     public int FreezeSlot { get; }
+    /// <summary>Those of <see cref="AnyState"/> with an exit time, in the same order.</summary>
+    public CompiledTransition[] AnyStateExitTimed { get; }
+    /// <summary>
+    /// Whether every transition's conditions are a mask over <see cref="Distinct"/> (at most 64
+    /// distinct conditions); otherwise animators test the conditions one by one.
+    /// </summary>
+    public bool HasMasks { get; private set; }
+    /// <summary>The distinct conditions of all transitions, one bit each in <see cref="CompiledTransition.Required"/>.</summary>
+    public CompiledCondition[] Distinct { get; private set; } = Array.Empty<CompiledCondition>();
+    /// <summary>By parameter slot, the bits of the distinct conditions that read it.</summary>
+    public ulong[] ConditionsOfSlot { get; private set; } = Array.Empty<ulong>();
 
     /// <summary>The plan of one of the controller's states (a state it does not hold has no transitions out).</summary>
     public StatePlan Of(AnimatorState state) => statePlans.TryGetValue(state, out var found) ? found : Empty;
