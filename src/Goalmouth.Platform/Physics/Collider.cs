@@ -52,6 +52,7 @@ public abstract class Collider : Component
     internal ContactCallbacks listeners;
     internal bool listenersKnown;
     internal int listenersRegistrations;
+    internal readonly List<Behaviour> listening = new();
 
     /// <summary>The rigid body this collider belongs to, or null for a static collider.</summary>
     public Rigidbody? AttachedRigidbody => owner != null && !owner.IsDestroyed ? owner : Transform.GameObject.GetComponentInParent<Rigidbody>();

@@ -20,12 +20,8 @@ public sealed partial class PhysicsWorld
         public Collision? ToA, ToB;
     }
 
-    enum Phase { Exit, Enter, Stay }
-
     /// <summary>How far apart two solid colliders may be and still count as touching.</summary>
     const float ContactSkinMetres = 0.004f;
-
-    readonly record struct ContactEvent(Phase Phase, ContactPair Pair);
 
     // Every pair, in the order of its colliders' creation (A, then B): callbacks go out in this order
     // within each phase. Pairs begun in this step wait in newPairs until the step's callbacks.
@@ -33,7 +29,6 @@ public sealed partial class PhysicsWorld
     List<ContactPair> mergedPairs = new();
     readonly List<ContactPair> newPairs = new();
     readonly Stack<ContactPair> freePairs = new();
-    readonly List<ContactEvent> events = new();
 
     void DetectContacts()
     {
@@ -250,11 +245,6 @@ public sealed partial class PhysicsWorld
 
         // Exits, then enters, then stays; within each, trigger pairs before contact pairs; then by
         // creation. One walk over the pairs sorts them into the five runs, which go out in that order.
-        events.Clear();
-        triggerEnters.Clear();
-        solidEnters.Clear();
-        triggerStays.Clear();
-        solidStays.Clear();
         bool anyEnded = false;
         foreach (var pair in pairs)
         {
@@ -262,35 +252,34 @@ public sealed partial class PhysicsWorld
             {
                 if (pair.LastKept == stepIndex) continue;
                 anyEnded = true;
-                if (pair.IsTrigger) events.Add(new ContactEvent(Phase.Exit, pair));
+                if (pair.IsTrigger) triggerExits.Add(pair);
                 continue;
             }
             var run = pair.IsNew ? (pair.IsTrigger ? triggerEnters : solidEnters) : (pair.IsTrigger ? triggerStays : solidStays);
             run.Add(pair);
         }
-        AddEvents(Phase.Enter, triggerEnters);
-        AddEvents(Phase.Enter, solidEnters);
-        AddEvents(Phase.Stay, triggerStays);
-        AddEvents(Phase.Stay, solidStays);
         if (anyEnded) RemoveEndedPairs();
 
-        foreach (var (phase, pair) in events)
-        {
-            var first = pair.AHearsFirst ? pair.A : pair.B;
-            var second = pair.AHearsFirst ? pair.B : pair.A;
-            Deliver(phase, pair, first, second);
-            Deliver(phase, pair, second, first);
-        }
-        events.Clear();
+        DeliverRun(ContactCallbacks.TriggerExit, triggerExits);
+        DeliverRun(ContactCallbacks.TriggerEnter, triggerEnters);
+        DeliverRun(ContactCallbacks.CollisionEnter, solidEnters);
+        DeliverRun(ContactCallbacks.TriggerStay, triggerStays);
+        DeliverRun(ContactCallbacks.CollisionStay, solidStays);
         foreach (var pair in endedTriggerPairs) Release(pair);
         endedTriggerPairs.Clear();
     }
 
-    readonly List<ContactPair> triggerEnters = new(), solidEnters = new(), triggerStays = new(), solidStays = new();
+    readonly List<ContactPair> triggerExits = new(), triggerEnters = new(), solidEnters = new(), triggerStays = new(), solidStays = new();
 
-    void AddEvents(Phase phase, List<ContactPair> run)
+    void DeliverRun(ContactCallbacks callback, List<ContactPair> run)
     {
-        foreach (var pair in run) events.Add(new ContactEvent(phase, pair));
+        foreach (var pair in run)
+        {
+            var first = pair.AHearsFirst ? pair.A : pair.B;
+            var second = pair.AHearsFirst ? pair.B : pair.A;
+            if ((Listeners(first) & callback) != 0) Deliver(callback, pair, first, second);
+            if ((Listeners(second) & callback) != 0) Deliver(callback, pair, second, first);
+        }
         run.Clear();
     }
 
@@ -307,7 +296,7 @@ public sealed partial class PhysicsWorld
             }
             pair.A.pairs!.Remove(pair);
             pair.B.pairs!.Remove(pair);
-            // An exit event still refers to the pair: it goes back to the pool after delivery.
+            // An exit still refers to the pair: it goes back to the pool after delivery.
             if (!pair.IsTrigger) Release(pair);
             else endedTriggerPairs.Add(pair);
         }
@@ -324,63 +313,80 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>
-    /// The callbacks the behaviours on a collider's object override, kept until a behaviour is
-    /// registered anywhere: only that adds a listener (one destroyed since is skipped at delivery).
+    /// The callbacks the behaviours on a collider's object override, and those behaviours in the
+    /// object's order, kept until a behaviour is registered anywhere: only that adds a listener (one
+    /// destroyed since is skipped at delivery; components leave their object only at the frame's end).
     /// </summary>
     ContactCallbacks Listeners(Collider collider)
     {
         int registrations = engine.BehaviourRegistrations;
         if (collider.listenersKnown && collider.listenersRegistrations == registrations) return collider.listeners;
         var listeners = ContactCallbacks.None;
+        var found = collider.listening;
+        found.Clear();
         var components = collider.GameObject.Components;
         for (int i = 0; i < components.Count; i++)
-            if (components[i].asBehaviour is { } behaviour && !behaviour.IsDestroyed && behaviour.hooks != null && behaviour.hooks.Contacts)
-                listeners |= behaviour.hooks.ContactCallbacks;
+        {
+            if (components[i].asBehaviour is not { } behaviour || behaviour.IsDestroyed || behaviour.hooks == null || !behaviour.hooks.Contacts) continue;
+            listeners |= behaviour.hooks.ContactCallbacks;
+            found.Add(behaviour);
+        }
         collider.listeners = listeners;
         collider.listenersKnown = true;
         collider.listenersRegistrations = registrations;
         return listeners;
     }
 
-    void Deliver(Phase phase, ContactPair pair, Collider self, Collider other)
+    void Deliver(ContactCallbacks callback, ContactPair pair, Collider self, Collider other)
     {
         var gameObject = self.GameObject;
-        var wanted = pair.IsTrigger
-            ? phase switch { Phase.Enter => ContactCallbacks.TriggerEnter, Phase.Stay => ContactCallbacks.TriggerStay, _ => ContactCallbacks.TriggerExit }
-            : phase == Phase.Enter ? ContactCallbacks.CollisionEnter : ContactCallbacks.CollisionStay;
-        if ((Listeners(self) & wanted) == 0) return;
         if (gameObject.IsDestroyed || !gameObject.ActiveInHierarchy) return;
         Collision? collision = null;
-        var components = gameObject.Components;
-        for (int i = 0; i < components.Count; i++)
+        var listening = self.listening;
+        int registrations = self.listenersRegistrations;
+        for (int i = 0; i < listening.Count; i++)
         {
-            if (components[i].asBehaviour is not { } behaviour || behaviour.IsDestroyed || behaviour.hooks == null || !behaviour.hooks.Contacts) continue;
-            if ((behaviour.hooks.ContactCallbacks & wanted) == 0) continue;
+            var behaviour = listening[i];
+            if (behaviour.IsDestroyed || (behaviour.hooks.ContactCallbacks & callback) == 0) continue;
             // A callback may deactivate the object: the rest of its behaviours then hear nothing.
             if (!gameObject.ActiveInHierarchy) return;
-            if (pair.IsTrigger)
+            Call(callback, pair, self, other, behaviour, ref collision);
+            if (engine.BehaviourRegistrations != registrations)
             {
-                switch (phase)
+                // A callback added a behaviour: the rest of the object's list, new ones included, hears of it as well.
+                var components = gameObject.Components;
+                int at = 0;
+                while (at < components.Count && components[at] != behaviour) at++;
+                for (int c = at + 1; c < components.Count; c++)
                 {
-                    case Phase.Enter: engine.Guard(behaviour, other, static (b, o) => b.OnTriggerEnter(o), nameof(Behaviour.OnTriggerEnter)); break;
-                    case Phase.Stay: engine.Guard(behaviour, other, static (b, o) => b.OnTriggerStay(o), nameof(Behaviour.OnTriggerStay)); break;
-                    default: engine.Guard(behaviour, other, static (b, o) => b.OnTriggerExit(o), nameof(Behaviour.OnTriggerExit)); break;
+                    if (components[c].asBehaviour is not { } next || next.IsDestroyed || next.hooks == null || !next.hooks.Contacts) continue;
+                    if ((next.hooks.ContactCallbacks & callback) == 0) continue;
+                    if (!gameObject.ActiveInHierarchy) return;
+                    Call(callback, pair, self, other, next, ref collision);
                 }
-            }
-            else
-            {
-                if (collision == null)
-                {
-                    bool toA = self == pair.A;
-                    Vector3 selfVelocity = toA ? pair.VelocityA : pair.VelocityB;
-                    Vector3 otherVelocity = toA ? pair.VelocityB : pair.VelocityA;
-                    collision = toA ? pair.ToA ??= new Collision(other, default) : pair.ToB ??= new Collision(other, default);
-                    collision.Collider = other;
-                    collision.RelativeVelocity = otherVelocity - selfVelocity;
-                }
-                if (phase == Phase.Enter) engine.Guard(behaviour, collision, static (b, c) => b.OnCollisionEnter(c), nameof(Behaviour.OnCollisionEnter));
-                else engine.Guard(behaviour, collision, static (b, c) => b.OnCollisionStay(c), nameof(Behaviour.OnCollisionStay));
+                return;
             }
         }
+    }
+
+    void Call(ContactCallbacks callback, ContactPair pair, Collider self, Collider other, Behaviour behaviour, ref Collision? collision)
+    {
+        switch (callback)
+        {
+            case ContactCallbacks.TriggerEnter: engine.Guard(behaviour, other, static (b, o) => b.OnTriggerEnter(o), nameof(Behaviour.OnTriggerEnter)); return;
+            case ContactCallbacks.TriggerStay: engine.Guard(behaviour, other, static (b, o) => b.OnTriggerStay(o), nameof(Behaviour.OnTriggerStay)); return;
+            case ContactCallbacks.TriggerExit: engine.Guard(behaviour, other, static (b, o) => b.OnTriggerExit(o), nameof(Behaviour.OnTriggerExit)); return;
+        }
+        if (collision == null)
+        {
+            bool toA = self == pair.A;
+            Vector3 selfVelocity = toA ? pair.VelocityA : pair.VelocityB;
+            Vector3 otherVelocity = toA ? pair.VelocityB : pair.VelocityA;
+            collision = toA ? pair.ToA ??= new Collision(other, default) : pair.ToB ??= new Collision(other, default);
+            collision.Collider = other;
+            collision.RelativeVelocity = otherVelocity - selfVelocity;
+        }
+        if (callback == ContactCallbacks.CollisionEnter) engine.Guard(behaviour, collision, static (b, c) => b.OnCollisionEnter(c), nameof(Behaviour.OnCollisionEnter));
+        else engine.Guard(behaviour, collision, static (b, c) => b.OnCollisionStay(c), nameof(Behaviour.OnCollisionStay));
     }
 }

@@ -78,6 +78,21 @@ public class StepCostTests
     }
 
     [Fact]
+    public void A_behaviour_added_by_a_callback_on_its_own_object_hears_that_same_callback()
+    {
+        var scene = new PhysicsScene();
+        scene.Ball(new Vector3(0, 0.035f, 0), kinematic: true);
+        var zone = scene.StaticBox("zone", new Vector3(0, 0.035f, 0), new Vector3(0.2f, 0.2f, 0.2f), trigger: true);
+        zone.AddComponent<Rigidbody>().IsKinematic = true;
+        var adder = zone.AddComponent<AddsRecorder>();
+        adder.Target = zone;
+        adder.Scene = scene;
+        scene.RunToStep(6);
+
+        Assert.Equal(new[] { "5 zone TriggerStay ball", "6 zone TriggerStay ball" }, scene.LinesOf("zone"));
+    }
+
+    [Fact]
     public void Collider_under_a_parent_deactivated_and_activated_again_exits_reenters_and_keeps_its_query_order()
     {
         var scene = new PhysicsScene();
