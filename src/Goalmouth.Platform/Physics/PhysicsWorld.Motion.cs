@@ -22,8 +22,24 @@ public sealed partial class PhysicsWorld
     /// <summary>A solid sphere's moment of inertia is 2/5·m·r².</summary>
     const float SphereInertiaFactor = 0.4f;
 
+    /// <summary>A solid of a body the engine moves, with its layer bit and the layers it collides with.</summary>
+    internal struct OwnSolid
+    {
+        public Collider Collider;
+        public uint Collides, LayerBit;
+    }
+
+    /// <summary>A solid the engine's bodies meet but do not move, its bounds and layer bit packed so the searches read one array.</summary>
+    struct Obstacle
+    {
+        public Collider Collider;
+        public Vector3 Min, Max;
+        public uint LayerBit;
+    }
+
     readonly List<Rigidbody> ownBodies = new();
-    readonly List<Collider> obstacles = new();
+    Obstacle[] obstacles = new Obstacle[16];
+    int obstacleCount;
 
     /// <summary>Velocity, gravity, constant force and damping of a body the engine moves itself.</summary>
     void SyncOwnBody(Rigidbody body, float stepSeconds)
@@ -59,25 +75,29 @@ public sealed partial class PhysicsWorld
     void StepOwnBodies(float stepSeconds)
     {
         ownBodies.Clear();
-        obstacles.Clear();
+        obstacleCount = 0;
         foreach (var body in bodies)
         {
             if (!body.inOwnStep) continue;
-            body.solids.Clear();
+            body.solidCount = 0;
             body.offset = Vector3.Zero;
             body.stepStart = body.Transform.Position;
             ownBodies.Add(body);
         }
         if (ownBodies.Count == 0) return;
-        obstacleBounds.Clear();
         foreach (var collider in colliders)
         {
             if (!collider.live || collider.IsTrigger) continue;
-            if (collider.owner is { inOwnStep: true } owner) owner.solids.Add(collider);
+            int layer = collider.GameObject.Layer;
+            if (collider.owner is { inOwnStep: true } owner)
+            {
+                if (owner.solidCount == owner.solids.Length) Array.Resize(ref owner.solids, owner.solidCount * 2);
+                owner.solids[owner.solidCount++] = new OwnSolid { Collider = collider, Collides = layerCollisions[layer], LayerBit = 1u << layer };
+            }
             else
             {
-                obstacles.Add(collider);
-                obstacleBounds.Add(new ObstacleBounds(collider.shape.Min, collider.shape.Max, 1u << collider.GameObject.Layer));
+                if (obstacleCount == obstacles.Length) Array.Resize(ref obstacles, obstacleCount * 2);
+                obstacles[obstacleCount++] = new Obstacle { Collider = collider, Min = collider.shape.Min, Max = collider.shape.Max, LayerBit = 1u << layer };
             }
         }
 
@@ -89,8 +109,7 @@ public sealed partial class PhysicsWorld
             if (IsSweptSphere(body)) continue;
             // Where its own move left it nothing overlapped; unshoved, a pass would find the same.
             if (body.clearOfObstacles && body.offset == body.clearAt) continue;
-            FindFinalObstacles(body);
-            PushOutOfObstacles(body, stopAtTouch: false);
+            PushOutOfObstacles(body, FindFinalObstacles(body), stopAtTouch: false);
         }
         foreach (var body in ownBodies)
             if (IsSweptSphere(body)) MoveSweptSphere(body, stepSeconds);
@@ -114,41 +133,38 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    static bool IsSweptSphere(Rigidbody body) => body.solids.Count == 1 && body.solids[0].shape.Kind == ShapeKind.Sphere;
+    static bool IsSweptSphere(Rigidbody body) => body.solidCount == 1 && body.solids[0].Collider.shape.Kind == ShapeKind.Sphere;
 
     // ---- pushed-out bodies (players) -------------------------------------------------------
 
     void MoveByPushOut(Rigidbody body, float stepSeconds)
     {
         float thinnest = float.PositiveInfinity;
-        foreach (var c in body.solids) thinnest = MathF.Min(thinnest, c.shape.Kind == ShapeKind.Box ? Collider.MaxAbs(c.shape.HalfExtents) : c.shape.Radius);
+        for (int i = 0; i < body.solidCount; i++)
+        {
+            ref readonly var shape = ref body.solids[i].Collider.shape;
+            thinnest = MathF.Min(thinnest, shape.Kind == ShapeKind.Box ? Collider.MaxAbs(shape.HalfExtents) : shape.Radius);
+        }
         Vector3 v = body.Velocity;
         float travel = v.Length() * stepSeconds;
         // No sub-step carries the body further than its radius: a thin wall is never passed.
         int subSteps = float.IsFinite(thinnest) && thinnest > 0f ? Math.Clamp((int)MathF.Ceiling(travel / thinnest), 1, MaxSubSteps) : 1;
         FindNearObstacles(body, body.Velocity * stepSeconds);
         body.clearOfObstacles = true;
-        if (nearObstacles.Count == 0)
+        if (body.nearCount == 0)
         {
             body.offset += body.Velocity * stepSeconds;
             body.clearAt = body.offset;
             return;
         }
-        PushOutOfObstacles(body, stopAtTouch: true);
+        PushOutOfObstacles(body, body.near.AsSpan(0, body.nearCount), stopAtTouch: true);
         for (int s = 0; s < subSteps; s++)
         {
             body.offset += body.Velocity * (stepSeconds / subSteps);
-            body.clearOfObstacles = !PushOutOfObstacles(body, stopAtTouch: false);
+            body.clearOfObstacles = !PushOutOfObstacles(body, body.near.AsSpan(0, body.nearCount), stopAtTouch: false);
         }
         body.clearAt = body.offset;
     }
-
-    List<Collider> nearObstacles = new();
-
-    /// <summary>An obstacle's bounds and layer bit, packed so the near-obstacle search reads one array.</summary>
-    readonly record struct ObstacleBounds(Vector3 Min, Vector3 Max, uint LayerBit);
-
-    readonly List<ObstacleBounds> obstacleBounds = new();
 
     /// <summary>
     /// The obstacles the body's solids could reach on a move of <paramref name="move"/>: the only ones its
@@ -156,57 +172,61 @@ public sealed partial class PhysicsWorld
     /// </summary>
     void FindNearObstacles(Rigidbody body, Vector3 move)
     {
-        nearObstacles = body.near;
-        nearObstacles.Clear();
+        body.nearCount = 0;
         body.nearLo = new Vector3(float.PositiveInfinity);
         body.nearHi = new Vector3(float.NegativeInfinity);
-        var bounds = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(obstacleBounds);
-        foreach (var solid in body.solids)
+        var found = obstacles.AsSpan(0, obstacleCount);
+        for (int i = 0; i < body.solidCount; i++)
         {
-            uint collides = layerCollisions[solid.GameObject.Layer];
-            Vector3 min = solid.shape.Min + body.offset, max = solid.shape.Max + body.offset;
+            ref readonly var solid = ref body.solids[i];
+            uint collides = solid.Collides;
+            Vector3 min = solid.Collider.shape.Min + body.offset, max = solid.Collider.shape.Max + body.offset;
             Vector3 lo = Vector3.Min(min, min + move) - new Vector3(TouchMetres), hi = Vector3.Max(max, max + move) + new Vector3(TouchMetres);
             body.nearLo = Vector3.Min(body.nearLo, lo);
             body.nearHi = Vector3.Max(body.nearHi, hi);
-            for (int k = 0; k < bounds.Length; k++)
+            for (int k = 0; k < found.Length; k++)
             {
-                ref readonly var o = ref bounds[k];
+                ref readonly var o = ref found[k];
                 if ((collides & o.LayerBit) == 0) continue;
                 if (lo.X > o.Max.X || hi.X < o.Min.X || lo.Y > o.Max.Y || hi.Y < o.Min.Y || lo.Z > o.Max.Z || hi.Z < o.Min.Z) continue;
-                var obstacle = obstacles[k];
-                if (!nearObstacles.Contains(obstacle)) nearObstacles.Add(obstacle);
+                // Only a later solid can find an obstacle again.
+                if (i > 0 && Array.IndexOf(body.near, k, 0, body.nearCount) >= 0) continue;
+                if (body.nearCount == body.near.Length) Array.Resize(ref body.near, body.nearCount * 2);
+                body.near[body.nearCount++] = k;
             }
         }
     }
 
-    readonly List<Collider> finalObstacles = new();
+    int[] finalObstacles = new int[4];
 
     /// <summary>
     /// The obstacles a body could touch where its move ended. A body of one solid that ended inside the
     /// box its move was searched in takes them from that search, in the same order.
     /// </summary>
-    void FindFinalObstacles(Rigidbody body)
+    ReadOnlySpan<int> FindFinalObstacles(Rigidbody body)
     {
-        if (body.solids.Count != 1)
+        if (body.solidCount != 1)
         {
             FindNearObstacles(body, Vector3.Zero);
-            return;
+            return body.near.AsSpan(0, body.nearCount);
         }
-        var solid = body.solids[0];
-        Vector3 lo = solid.shape.Min + body.offset - new Vector3(TouchMetres), hi = solid.shape.Max + body.offset + new Vector3(TouchMetres);
+        ref readonly var shape = ref body.solids[0].Collider.shape;
+        Vector3 lo = shape.Min + body.offset - new Vector3(TouchMetres), hi = shape.Max + body.offset + new Vector3(TouchMetres);
         if (lo.X < body.nearLo.X || lo.Y < body.nearLo.Y || lo.Z < body.nearLo.Z || hi.X > body.nearHi.X || hi.Y > body.nearHi.Y || hi.Z > body.nearHi.Z)
         {
             FindNearObstacles(body, Vector3.Zero);
-            return;
+            return body.near.AsSpan(0, body.nearCount);
         }
-        finalObstacles.Clear();
-        foreach (var obstacle in body.near)
+        if (finalObstacles.Length < body.nearCount) finalObstacles = new int[body.near.Length];
+        int count = 0;
+        for (int i = 0; i < body.nearCount; i++)
         {
-            ref readonly var o = ref obstacle.shape;
+            int k = body.near[i];
+            ref readonly var o = ref obstacles[k];
             if (lo.X > o.Max.X || hi.X < o.Min.X || lo.Y > o.Max.Y || hi.Y < o.Min.Y || lo.Z > o.Max.Z || hi.Z < o.Min.Z) continue;
-            finalObstacles.Add(obstacle);
+            finalObstacles[count++] = k;
         }
-        nearObstacles = finalObstacles;
+        return finalObstacles.AsSpan(0, count);
     }
 
     /// <summary>
@@ -214,20 +234,22 @@ public sealed partial class PhysicsWorld
     /// <paramref name="stopAtTouch"/>, a solid that touches one and moves into it is stopped before it
     /// moves, so a body standing on the pitch stays exactly on it. True when it pushed the body.
     /// </summary>
-    bool PushOutOfObstacles(Rigidbody body, bool stopAtTouch)
+    bool PushOutOfObstacles(Rigidbody body, ReadOnlySpan<int> near, bool stopAtTouch)
     {
         bool pushed = false;
-        foreach (var solid in body.solids)
+        float reach = stopAtTouch ? TouchMetres : 0f;
+        for (int i = 0; i < body.solidCount; i++)
         {
-            uint collides = layerCollisions[solid.GameObject.Layer];
-            float reach = stopAtTouch ? TouchMetres : 0f;
-            foreach (var obstacle in nearObstacles)
+            ref readonly var solid = ref body.solids[i];
+            var collider = solid.Collider;
+            foreach (int k in near)
             {
-                if ((collides & (1u << obstacle.GameObject.Layer)) == 0) continue;
-                ref readonly var o = ref obstacle.shape;
-                Vector3 lo = solid.shape.Min + body.offset - new Vector3(reach), hi = solid.shape.Max + body.offset + new Vector3(reach);
+                ref readonly var o = ref obstacles[k];
+                if ((solid.Collides & o.LayerBit) == 0) continue;
+                Vector3 lo = collider.shape.Min + body.offset - new Vector3(reach), hi = collider.shape.Max + body.offset + new Vector3(reach);
                 if (lo.X > o.Max.X || hi.X < o.Min.X || lo.Y > o.Max.Y || hi.Y < o.Min.Y || lo.Z > o.Max.Z || hi.Z < o.Min.Z) continue;
-                float depth = Depth(Moved(solid.shape, body.offset), o, out Vector3 normal);
+                var obstacle = o.Collider;
+                float depth = DepthAt(collider.shape, body.offset, obstacle.shape, out Vector3 normal);
                 if (stopAtTouch)
                 {
                     if (depth <= -TouchMetres || Vector3.Dot(body.Velocity, normal) >= 0f) continue;
@@ -243,7 +265,7 @@ public sealed partial class PhysicsWorld
                 Vector3 v = body.Velocity, w = Vector3.Zero;
                 Respond(ref v, ref w, 0f, normal, Vector3.Zero, Restitution(body, other), Friction(body, other));
                 body.StoreVelocities(v, body.AngularVelocity);
-                Touch(solid, obstacle, isTrigger: false);
+                Touch(collider, obstacle, isTrigger: false);
             }
         }
         return pushed;
@@ -253,27 +275,59 @@ public sealed partial class PhysicsWorld
     void SeparateBodies()
     {
         // Sweep and prune along x; pairs are then handled in the bodies' own order, so the result does not hang on the sort.
-        separation.Clear();
+        int count = 0;
         for (int i = 0; i < ownBodies.Count; i++)
         {
             var body = ownBodies[i];
-            if (IsSweptSphere(body) || body.solids.Count == 0) continue;
-            Vector3 min = new(float.PositiveInfinity), max = new(float.NegativeInfinity);
-            foreach (var solid in body.solids)
-            {
-                min = Vector3.Min(min, solid.shape.Min);
-                max = Vector3.Max(max, solid.shape.Max);
-            }
-            separation.Add((i, min + body.offset, max + body.offset));
+            body.ownIndex = i;
+            if (IsSweptSphere(body) || body.solidCount == 0) continue;
+            body.separationStep = stepIndex;
+            count++;
         }
-        separation.Sort(static (x, y) => x.Min.X.CompareTo(y.Min.X));
-        closePairs.Clear();
-        for (int i = 0; i < separation.Count; i++)
+        // The same bodies as last step keep last step's order: they moved little, so it is nearly sorted.
+        bool same = count == separationCount;
+        for (int e = 0; same && e < separationCount; e++) same = separation[e].Body.separationStep == stepIndex;
+        if (!same)
         {
-            var a = separation[i];
-            for (int j = i + 1; j < separation.Count; j++)
+            if (separation.Length < count) separation = new Separation[Math.Max(count, separation.Length * 2)];
+            separationCount = 0;
+            foreach (var body in ownBodies)
+                if (body.separationStep == stepIndex) separation[separationCount++].Body = body;
+        }
+        var entries = separation.AsSpan(0, separationCount);
+        for (int e = 0; e < entries.Length; e++)
+        {
+            ref var entry = ref entries[e];
+            var body = entry.Body;
+            Vector3 min = new(float.PositiveInfinity), max = new(float.NegativeInfinity);
+            for (int k = 0; k < body.solidCount; k++)
             {
-                var b = separation[j];
+                ref readonly var shape = ref body.solids[k].Collider.shape;
+                min = Vector3.Min(min, shape.Min);
+                max = Vector3.Max(max, shape.Max);
+            }
+            entry.Index = body.ownIndex;
+            entry.Min = min + body.offset;
+            entry.Max = max + body.offset;
+        }
+        for (int e = 1; e < entries.Length; e++)
+        {
+            var entry = entries[e];
+            int at = e;
+            while (at > 0 && entries[at - 1].Min.X.CompareTo(entry.Min.X) > 0)
+            {
+                entries[at] = entries[at - 1];
+                at--;
+            }
+            if (at != e) entries[at] = entry;
+        }
+        closePairs.Clear();
+        for (int i = 0; i < entries.Length; i++)
+        {
+            ref readonly var a = ref entries[i];
+            for (int j = i + 1; j < entries.Length; j++)
+            {
+                ref readonly var b = ref entries[j];
                 if (b.Min.X > a.Max.X) break;
                 if (b.Min.Y > a.Max.Y || b.Max.Y < a.Min.Y || b.Min.Z > a.Max.Z || b.Max.Z < a.Min.Z) continue;
                 closePairs.Add(a.Index < b.Index ? (a.Index, b.Index) : (b.Index, a.Index));
@@ -283,15 +337,28 @@ public sealed partial class PhysicsWorld
         foreach (var (i, j) in closePairs) Separate(ownBodies[i], ownBodies[j]);
     }
 
-    readonly List<(int Index, Vector3 Min, Vector3 Max)> separation = new();
+    /// <summary>A pushed-out body's bounds where its own move ended, for the sweep along x.</summary>
+    struct Separation
+    {
+        public Rigidbody Body;
+        public int Index;
+        public Vector3 Min, Max;
+    }
+
+    Separation[] separation = new Separation[32];
+    int separationCount;
     readonly List<(int, int)> closePairs = new();
 
     void Separate(Rigidbody a, Rigidbody b)
     {
-        foreach (var sa in a.solids)
-            foreach (var sb in b.solids)
+        for (int ia = 0; ia < a.solidCount; ia++)
+            for (int ib = 0; ib < b.solidCount; ib++)
             {
-                if ((layerCollisions[sa.GameObject.Layer] & (1u << sb.GameObject.Layer)) == 0) continue;
+                ref readonly var solidA = ref a.solids[ia];
+                ref readonly var solidB = ref b.solids[ib];
+                if ((solidA.Collides & solidB.LayerBit) == 0) continue;
+                var sa = solidA.Collider;
+                var sb = solidB.Collider;
                 var shapeA = Moved(sa.shape, a.offset);
                 var shapeB = Moved(sb.shape, b.offset);
                 float depth;
@@ -378,12 +445,7 @@ public sealed partial class PhysicsWorld
             case ShapeKind.Sphere:
                 return ShapeContact.SphereDepth(other, moving.Center, moving.Radius, out normal);
             case ShapeKind.Capsule:
-                if (other.Kind == ShapeKind.Box && OverTopFace(moving, other, out float gap))
-                {
-                    normal = Vector3.UnitY;
-                    return moving.Radius - gap;
-                }
-                return ShapeContact.CapsuleDepth(other, moving.P0, moving.P1, moving.Radius, out normal);
+                return CapsuleDepth(moving.P0, moving.P1, moving.Radius, other, out normal);
             default:
                 // A box on a moving body pushes others away from its centre; it is not itself turned.
                 if (other.Kind == ShapeKind.Box)
@@ -397,17 +459,42 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    /// <summary><see cref="Depth"/> of a shape moved by <paramref name="offset"/>, without a moved copy of it.</summary>
+    static float DepthAt(in WorldShape moving, Vector3 offset, in WorldShape other, out Vector3 normal)
+    {
+        if (offset == Vector3.Zero) return Depth(moving, other, out normal);
+        switch (moving.Kind)
+        {
+            case ShapeKind.Sphere:
+                return ShapeContact.SphereDepth(other, moving.Center + offset, moving.Radius, out normal);
+            case ShapeKind.Capsule:
+                return CapsuleDepth(moving.P0 + offset, moving.P1 + offset, moving.Radius, other, out normal);
+            default:
+                return Depth(Moved(moving, offset), other, out normal);
+        }
+    }
+
+    static float CapsuleDepth(Vector3 p0, Vector3 p1, float radius, in WorldShape other, out Vector3 normal)
+    {
+        if (other.Kind == ShapeKind.Box && OverTopFace(p0, p1, other, out float gap))
+        {
+            normal = Vector3.UnitY;
+            return radius - gap;
+        }
+        return ShapeContact.CapsuleDepth(other, p0, p1, radius, out normal);
+    }
+
     /// <summary>
     /// Whether a capsule's segment lies wholly above an unrotated box's top face, inside its edges (a
     /// player on the pitch), and how high above it the segment's lower end is. The general test then
     /// takes that end and the face's normal; this gives the same numbers without its search.
     /// </summary>
-    static bool OverTopFace(in WorldShape capsule, in WorldShape box, out float gap)
+    static bool OverTopFace(Vector3 p0, Vector3 p1, in WorldShape box, out float gap)
     {
         gap = 0f;
         if (!box.Rotation.IsIdentity) return false;
         Vector3 h = box.HalfExtents;
-        Vector3 a = capsule.P0 - box.Center, b = capsule.P1 - box.Center;
+        Vector3 a = p0 - box.Center, b = p1 - box.Center;
         if (!(MathF.Abs(a.X) <= h.X && MathF.Abs(a.Z) <= h.Z && MathF.Abs(b.X) <= h.X && MathF.Abs(b.Z) <= h.Z)) return false;
         gap = (a.Y <= b.Y ? a.Y : b.Y) - h.Y;
         // On the face itself the general test counts the end as inside the box.
@@ -435,16 +522,17 @@ public sealed partial class PhysicsWorld
     /// </summary>
     void MoveSweptSphere(Rigidbody body, float stepSeconds)
     {
-        var solid = body.solids[0];
+        var solid = body.solids[0].Collider;
         float radius = solid.shape.Radius;
         bool spins = !body.FreezeRotation;
-        uint collides = layerCollisions[solid.GameObject.Layer];
+        uint collides = body.solids[0].Collides;
         Vector3 v = body.Velocity, w = body.AngularVelocity;
         float remaining = stepSeconds;
         Rigidbody? gaveWay = null;
         // Still surfaces met where the ball now is: it must not be sent back into any of them.
         Span<Vector3> held = stackalloc Vector3[MaxSphereImpacts + 1];
         int heldCount = 0;
+        var others = SweptBoundsOfOwnBodies();
         for (int impact = 0; impact <= MaxSphereImpacts && remaining > 0f; impact++)
         {
             Vector3 centre = solid.shape.Center + body.offset;
@@ -452,22 +540,35 @@ public sealed partial class PhysicsWorld
             Vector3 bestNormal = default, bestVelocity = default;
             Collider? struck = null;
             Rigidbody? struckBody = null;
-            for (int k = 0; k < obstacles.Count + ownBodies.Count; k++)
+            // The ball's path over the rest of the step, grown past the rounding of the exact test: what
+            // lies outside it cannot be met, so it is not looked at closely.
+            Vector3 path = v * remaining;
+            Vector3 pathLo = new(float.NegativeInfinity), pathHi = new(float.PositiveInfinity);
+            if (float.IsFinite(centre.X + centre.Y + centre.Z + path.X + path.Y + path.Z))
             {
-                if (k < obstacles.Count)
+                Vector3 grow = new(radius + TouchMetres + QuickTestMarginMetres + QuickTestMarginPerMetre * (Collider.MaxAbs(centre) + Collider.MaxAbs(path)));
+                pathLo = Vector3.Min(centre, centre + path) - grow;
+                pathHi = Vector3.Max(centre, centre + path) + grow;
+            }
+            for (int k = 0; k < obstacleCount; k++)
+            {
+                ref readonly var o = ref obstacles[k];
+                if ((collides & o.LayerBit) == 0 || Disjoint(pathLo, pathHi, o.Min, o.Max)) continue;
+                var obstacle = o.Collider;
+                Consider(obstacle, obstacle.shape, Vector3.Zero, obstacle.owner);
+            }
+            for (int i = 0; i < ownBodies.Count; i++)
+            {
+                var other = ownBodies[i];
+                // A body that gave way has its step's path already: met once a step.
+                if (other == body || other == gaveWay) continue;
+                ref readonly var swept = ref others[i];
+                if ((collides & swept.LayerBits) == 0 || Disjoint(pathLo, pathHi, swept.Min, swept.Max)) continue;
+                Vector3 otherVelocity = other.offset / stepSeconds;
+                for (int k = 0; k < other.solidCount; k++)
                 {
-                    if ((collides & obstacleBounds[k].LayerBit) == 0) continue;
-                    var obstacle = obstacles[k];
-                    Consider(obstacle, obstacle.shape, Vector3.Zero, obstacle.owner);
-                }
-                else
-                {
-                    var other = ownBodies[k - obstacles.Count];
-                    // A body that gave way has its step's path already: met once a step.
-                    if (other == body || other == gaveWay) continue;
-                    Vector3 otherVelocity = other.offset / stepSeconds;
-                    foreach (var s in other.solids)
-                        if ((collides & (1u << s.GameObject.Layer)) != 0) Consider(s, Moved(s.shape, other.offset), otherVelocity, other);
+                    ref readonly var s = ref other.solids[k];
+                    if ((collides & s.LayerBit) != 0) Consider(s.Collider, Moved(s.Collider.shape, other.offset), otherVelocity, other);
                 }
             }
 
@@ -537,6 +638,58 @@ public sealed partial class PhysicsWorld
         }
         body.StoreVelocities(v, spins ? w : Vector3.Zero);
     }
+
+    /// <summary>Float rounding of the exact sweep's box is far below these; the quick test before it allows for them (metres, and metres per metre of coordinate).</summary>
+    const float QuickTestMarginMetres = 1e-3f, QuickTestMarginPerMetre = 4e-6f;
+
+    /// <summary>Where a body's solids were over the whole step, from where it began to where it ends, and their layer bits.</summary>
+    struct SweptBounds
+    {
+        public Vector3 Min, Max;
+        public uint LayerBits;
+    }
+
+    SweptBounds[] sweptBounds = new SweptBounds[32];
+
+    /// <summary>
+    /// Each own body's bounds over the step, by its place in the step's bodies, grown past rounding. A
+    /// sphere moving against it within the step is met inside them, seen from wherever it then is.
+    /// </summary>
+    ReadOnlySpan<SweptBounds> SweptBoundsOfOwnBodies()
+    {
+        if (sweptBounds.Length < ownBodies.Count) sweptBounds = new SweptBounds[ownBodies.Count * 2];
+        for (int i = 0; i < ownBodies.Count; i++)
+        {
+            var other = ownBodies[i];
+            Vector3 min = new(float.PositiveInfinity), max = new(float.NegativeInfinity);
+            uint layers = 0;
+            for (int k = 0; k < other.solidCount; k++)
+            {
+                ref readonly var s = ref other.solids[k];
+                min = Vector3.Min(min, s.Collider.shape.Min);
+                max = Vector3.Max(max, s.Collider.shape.Max);
+                layers |= s.LayerBit;
+            }
+            Vector3 off = other.offset;
+            ref var swept = ref sweptBounds[i];
+            swept.LayerBits = layers;
+            if (float.IsFinite(off.X + off.Y + off.Z))
+            {
+                Vector3 grow = new(QuickTestMarginPerMetre * Collider.MaxAbs(off));
+                swept.Min = Vector3.Min(min, min + off) - grow;
+                swept.Max = Vector3.Max(max, max + off) + grow;
+            }
+            else
+            {
+                swept.Min = new Vector3(float.NegativeInfinity);
+                swept.Max = new Vector3(float.PositiveInfinity);
+            }
+        }
+        return sweptBounds.AsSpan(0, ownBodies.Count);
+    }
+
+    static bool Disjoint(Vector3 loA, Vector3 hiA, Vector3 loB, Vector3 hiB) =>
+        loA.X > hiB.X || hiA.X < loB.X || loA.Y > hiB.Y || hiA.Y < loB.Y || loA.Z > hiB.Z || hiA.Z < loB.Z;
 
     /// <summary>
     /// The velocity left after an impact along <paramref name="normal"/>, kept off the surfaces the

@@ -54,10 +54,15 @@ public sealed class Rigidbody : Component
     internal long solidBoxStep = -1;
     // The engine's own step: whether it moves the body this step, its solids, where it began and how far it went.
     internal bool inOwnStep;
-    internal readonly List<Collider> solids = new();
+    internal PhysicsWorld.OwnSolid[] solids = new PhysicsWorld.OwnSolid[1];
+    internal int solidCount;
     internal Vector3 stepStart, offset;
-    // The obstacles its move could reach, and the box they were looked for in.
-    internal readonly List<Collider> near = new();
+    // Its place in the step's own bodies, and the last step it was pushed apart from others in.
+    internal int ownIndex;
+    internal long separationStep = -1;
+    // The obstacles its move could reach (indices into the step's obstacles), and the box they were looked for in.
+    internal int[] near = new int[4];
+    internal int nearCount;
     internal Vector3 nearLo, nearHi;
     // Whether the last pass of its move pushed it out of nothing, and where that left it.
     internal bool clearOfObstacles;

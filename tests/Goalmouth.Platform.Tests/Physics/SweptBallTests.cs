@@ -83,6 +83,37 @@ public class SweptBallTests
         Assert.Contains(scene.LinesOf("ball"), l => l.EndsWith("CollisionEnter player"));
     }
 
+    /// <summary>
+    /// A player faster than his width in a step runs through where a still ball lies: neither where
+    /// he begins the step nor where he ends it touches the ball, but he meets it on the way.
+    /// </summary>
+    [Theory]
+    [InlineData(15f, 0f)]
+    [InlineData(25f, 0f)]
+    [InlineData(25f, 0.06f)]
+    [InlineData(-25f, -0.06f)]
+    public void Ball_is_met_by_a_player_running_through_it_within_a_step(float speed, float offsetZ)
+    {
+        var (scene, ball, body) = FloatingBall(new Vector3(0f, 0.3f, offsetZ), Vector3.Zero);
+        var player = scene.Engine.CreateObject("player");
+        // Half a step's run short of the ball, so the step carries him past it.
+        player.Transform.Position = new Vector3(-0.5f * speed * 0.02f, 0f, 0f);
+        var capsule = player.AddComponent<CapsuleCollider>();
+        capsule.Radius = 0.06f;
+        capsule.Height = 0.6f;
+        capsule.Center = new Vector3(0f, 0.3f, 0f);
+        var runner = player.AddComponent<Rigidbody>();
+        runner.Mass = 70f;
+        runner.FreezeRotation = true;
+        runner.UseGravity = false;
+        runner.Velocity = new Vector3(speed, 0f, 0f);
+        scene.RunSteps(3);
+
+        Assert.Contains(scene.LinesOf("ball"), l => l.EndsWith("CollisionEnter player"));
+        // Knocked on ahead of him, off-centre also sideways.
+        Assert.True(body.Velocity.X * MathF.Sign(speed) > 0.8f * MathF.Abs(speed), $"the ball was left at {body.Velocity}");
+    }
+
     [Fact]
     public void Ball_driven_into_a_goal_corner_stays_inside_the_walls()
     {
