@@ -511,7 +511,12 @@ public sealed class Animator : Component
             return;
         }
         // The blend's channels in the order they first appear: the snapshot's (or the current
-        // clip's), then the next clip's own.
+        // clip's), then the next clip's own. Without a display a blend of two clips samples only
+        // their posed curves, while nothing joins or leaves a subtree on the way.
+        var from = current;
+        var to = next;
+        float fromTime = currentTime, toTime = nextTime;
+        bool posedOnly = !hasDisplay && !blendFromSnapshot;
         int stamp = ++poseStamp;
         poseOrder.Clear();
         if (blendFromSnapshot)
@@ -524,9 +529,10 @@ public sealed class Animator : Component
                 c.HasA = true;
             }
         }
-        else Sample(current, currentTime, isNext: false, stamp);
-        Sample(next, nextTime, isNext: true, stamp);
+        else Sample(from, fromTime, isNext: false, stamp, posedOnly);
+        Sample(to, toTime, isNext: true, stamp, posedOnly);
         float weight = blendDuration <= 0f ? 1f : MathX.Clamp01(blendElapsed / blendDuration);
+        int changes = Engine.SubtreeChanges;
         for (int i = 0; i < poseOrder.Count; i++)
         {
             int channel = poseOrder[i];
@@ -541,6 +547,17 @@ public sealed class Animator : Component
             };
             else value = c.HasA ? c.A : c.B;
             SetProperty(channel, value);
+            if (posedOnly && Engine.SubtreeChanges != changes)
+            {
+                // Game code woken by the write changed a subtree: the rest of the blend is what
+                // follows this channel in the order over every curve.
+                posedOnly = false;
+                stamp = ++poseStamp;
+                poseOrder.Clear();
+                Sample(from!, fromTime, isNext: false, stamp, posedOnly: false);
+                Sample(to!, toTime, isNext: true, stamp, posedOnly: false);
+                i = poseOrder.IndexOf(channel);
+            }
         }
     }
 
@@ -574,12 +591,12 @@ public sealed class Animator : Component
             from = binding.Applied.Length;
             for (int n = 0; n < count; n++)
             {
+                ApplyCurve(clip, binding, posed[n], t);
                 if (Engine.SubtreeChanges != changes)
                 {
-                    from = posed[n];
+                    from = posed[n] + 1;
                     break;
                 }
-                ApplyCurve(clip, binding, posed[n], t);
             }
         }
         for (int k = from; k < binding.Applied.Length; k++) ApplyCurve(clip, binding, k, t);
@@ -684,20 +701,30 @@ public sealed class Animator : Component
     static float SampleTime(AnimationClip clip, float timeSeconds)
         => clip.Loop ? MathX.Repeat(timeSeconds, clip.LengthSeconds) : MathX.Clamp(timeSeconds, 0f, clip.LengthSeconds);
 
-    void Sample(AnimatorState state, float timeSeconds, bool isNext, int stamp)
+    // Every curve, or only the posed ones: a channel's value is its last curve's either way, and
+    // the posed channels come in the same order.
+    void Sample(AnimatorState state, float timeSeconds, bool isNext, int stamp, bool posedOnly)
     {
         var clip = state.Clip;
         float t = SampleTime(clip, timeSeconds);
         var binding = BindingsOf(clip);
         var curves = clip.Curves;
-        for (int i = 0; i < curves.Length; i++)
+        if (posedOnly)
         {
-            int channel = binding.Channels[i];
-            if (channel < 0) continue;
-            ref var c = ref Touch(channel, stamp);
-            if (isNext) { c.B = curves[i].Evaluate(t); c.HasB = true; }
-            else { c.A = curves[i].Evaluate(t); c.HasA = true; }
+            var (posed, count) = PosedOf(binding);
+            var applied = binding.Applied;
+            for (int n = 0; n < count; n++) SampleCurve(curves, binding, applied[posed[n]], t, isNext, stamp);
+            return;
         }
+        for (int i = 0; i < curves.Length; i++)
+            if (binding.Channels[i] >= 0) SampleCurve(curves, binding, i, t, isNext, stamp);
+    }
+
+    void SampleCurve(AnimationCurve[] curves, ClipBinding binding, int i, float timeSeconds, bool isNext, int stamp)
+    {
+        ref var c = ref Touch(binding.Channels[i], stamp);
+        if (isNext) { c.B = curves[i].Evaluate(timeSeconds); c.HasB = true; }
+        else { c.A = curves[i].Evaluate(timeSeconds); c.HasA = true; }
     }
 
     ClipBinding BindingsOf(AnimationClip clip)

@@ -85,6 +85,73 @@ public class AnimatorTests
         Assert.True(Turned(leg.Transform));
     }
 
+    sealed class GivesColliderWhenEnabled : Behaviour
+    {
+        public GameObject? Part;
+        public bool Armed;
+
+        protected internal override void OnEnable()
+        {
+            if (Armed && Part!.GetComponent<SphereCollider>() == null) Part.AddComponent<SphereCollider>();
+        }
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.2f)]
+    public void A_drawn_part_that_a_pose_makes_readable_is_posed_in_that_same_pose(float blendSeconds)
+    {
+        // A zone the pose switches on wakes code that hangs a collider on a drawn-only part posed
+        // after it (and before a point that is posed anyway): from that pose on, the part stands
+        // where a display would pose it.
+        (Animator Animator, Transform Part, GivesColliderWhenEnabled Zone) Build(TestWorld world)
+        {
+            var e = world.Engine;
+            var model = e.CreateObject("model");
+            var zone = e.CreateObject("Zone", model.Transform);
+            var part = e.CreateObject("Part", model.Transform);
+            part.AddComponent<MeshRenderer>();
+            e.CreateObject("Point", model.Transform);
+            var waker = zone.AddComponent<GivesColliderWhenEnabled>();
+            waker.Part = part;
+            AnimationClip Clip(string name, float on, float angle) => new(name, 1f, loop: true, new[]
+            {
+                new AnimationCurve("Zone", AnimatedProperty.Active, new[] { new Keyframe(0, new Vector3(on, 0, 0)) }),
+                new AnimationCurve("Part", AnimatedProperty.LocalEuler, new[] { new Keyframe(0, new Vector3(angle, 0, 0)), new Keyframe(1, new Vector3(angle + 20, 0, 0)) }),
+                new AnimationCurve("Point", AnimatedProperty.LocalPosition, new[] { new Keyframe(0, new Vector3(0, angle, 0)) }),
+            });
+            var controller = new AnimatorController("rig").AddParameter("go", ParameterKind.Bool)
+                .AddState(Clip("rest", 0f, 10f)).AddState(Clip("reach", 1f, 50f))
+                .AddTransition(new AnimatorTransition { From = "rest", To = "reach", DurationSeconds = blendSeconds, Conditions = new[] { new TransitionCondition("go", ConditionMode.IsTrue) } });
+            // The zone's behaviour starts before the animator switches the zone off.
+            world.Host.Step();
+            var animator = model.AddComponent<Animator>();
+            animator.Controller = controller;
+            return (animator, part.Transform, waker);
+        }
+        var shown = new TestWorld();
+        var headless = new TestWorld(noDisplay: true);
+        var (shownAnimator, shownPart, shownWaker) = Build(shown);
+        var (animator, part, waker) = Build(headless);
+        shown.Host.Run(3);
+        headless.Host.Run(3);
+        var zone = waker.GameObject;
+        Assert.False(zone.ActiveSelf);
+        shownWaker.Armed = waker.Armed = true;
+        shownAnimator.SetBool("go", true);
+        animator.SetBool("go", true);
+        bool woken = false;
+        for (int frame = 0; frame < 30; frame++)
+        {
+            shown.Host.Step();
+            headless.Host.Step();
+            if (!woken && zone.ActiveSelf) woken = true;
+            if (woken) Assert.Equal(shownPart.LocalRotation, part.LocalRotation);
+            else Assert.Equal(Quaternion.Identity, part.LocalRotation);
+        }
+        Assert.True(woken);
+    }
+
     [Fact]
     public void A_float_parameter_moves_between_locomotion_states_through_a_blend()
     {
