@@ -27,12 +27,22 @@ public sealed partial class MatchStatistics
         CountAppearances(side2);
     }
 
+    // Per side, the body last counted in each slot: a slot's body changes only at a substitution
+    // or a new period, so most steps see the same bodies and look nothing up.
+    readonly Dictionary<ATeam, GameObject?[]> countedInSlot = new();
+
     void CountAppearances(ATeam? side)
     {
         if (side == null) return;
-        foreach (var player in side.CauThu)
+        var players = side.CauThu;
+        if (!countedInSlot.TryGetValue(side, out var counted) || counted.Length != players.Length)
+            countedInSlot[side] = counted = new GameObject?[players.Length];
+        for (int i = 0; i < players.Length; i++)
         {
-            if (player is not { ActiveInHierarchy: true } || !appearedBodies.Add(player) || !appeared.Add((side, player.Name))) continue;
+            var player = players[i];
+            if (player == null || ReferenceEquals(counted[i], player) || !player.ActiveInHierarchy) continue;
+            counted[i] = player;
+            if (!appearedBodies.Add(player) || !appeared.Add((side, player.Name))) continue;
             appearances.Add(new Appearance(match!.SideOf(side), Squad.RecordOf(player)?.vitri ?? ""));
         }
     }

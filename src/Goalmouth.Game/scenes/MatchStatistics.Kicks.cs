@@ -105,10 +105,19 @@ public sealed partial class MatchStatistics
     // counted only while active, as a search of his active objects would find them.
     readonly Dictionary<GameObject, FootShot[]> footZones = new();
 
+    // The holder asked about last: a ball is held for many steps in a row.
+    GameObject? zonesOf;
+    FootShot[] lastZones = [];
+
     bool ShootArmed(GameObject player)
     {
-        if (!footZones.TryGetValue(player, out var zones))
-            footZones[player] = zones = player.GetComponentsInChildren<FootShot>(includeInactive: true).ToArray();
+        var zones = lastZones;
+        if (!ReferenceEquals(zonesOf, player))
+        {
+            if (!footZones.TryGetValue(player, out zones))
+                footZones[player] = zones = player.GetComponentsInChildren<FootShot>(includeInactive: true).ToArray();
+            (zonesOf, lastZones) = (player, zones);
+        }
         foreach (var zone in zones)
             if (zone.shoot && !zone.IsDestroyed && zone.GameObject.ActiveInHierarchy) return true;
         return false;

@@ -22,7 +22,7 @@ public sealed partial class Engine
     readonly List<GameObject> templates = new();
     readonly List<Behaviour> behaviours = new();
     // The behaviours that have each routine, in creation order (the frame walks only these).
-    readonly List<Behaviour> fixedUpdaters = new(), updaters = new(), lateUpdaters = new();
+    readonly RoutineCallers fixedUpdaters = new(), updaters = new(), lateUpdaters = new();
     readonly List<Behaviour> pendingStart = new();
     readonly List<GameObject> destroyQueue = new();
     readonly List<Component> componentDestroyQueue = new();
@@ -284,13 +284,14 @@ public sealed partial class Engine
             {
                 RunStartPass();
                 if (profile != null) t = profile.Lap(FramePhase.Start, t);
-                int count = fixedUpdaters.Count;
-                for (int i = 0; i < count; i++)
+                int count = fixedUpdaters.All.Count, seen = readinessChanges;
+                var ready = fixedUpdaters.Ready(seen, out int readyCount);
+                for (int i = 0; i < readyCount; i++)
                 {
-                    var b = fixedUpdaters[i];
-                    if (!b.started || !b.IsActiveAndEnabled) continue;
+                    var b = ready[i];
                     if (rethrow) b.FixedUpdate();
                     else Guard(b, static x => x.FixedUpdate(), "FixedUpdate");
+                    if (readinessChanges != seen) { CallRest(fixedUpdaters, i, count, Routine.FixedUpdate); break; }
                 }
                 if (profile != null) t = profile.Lap(FramePhase.StepRoutines, t);
                 Physics.Step(Time.FixedStepSeconds);
@@ -308,13 +309,14 @@ public sealed partial class Engine
         Audio.FlushAutoPlay();
         if (profile != null) t = profile.Lap(FramePhase.Start, t);
 
-        int frameCount = updaters.Count;
-        for (int i = 0; i < frameCount; i++)
+        int frameCount = updaters.All.Count, frameSeen = readinessChanges;
+        var frameReady = updaters.Ready(frameSeen, out int frameReadyCount);
+        for (int i = 0; i < frameReadyCount; i++)
         {
-            var b = updaters[i];
-            if (!b.started || !b.IsActiveAndEnabled) continue;
+            var b = frameReady[i];
             if (rethrow) b.Update();
             else Guard(b, static x => x.Update(), "Update");
+            if (readinessChanges != frameSeen) { CallRest(updaters, i, frameCount, Routine.Update); break; }
         }
         if (profile != null) t = profile.Lap(FramePhase.Update, t);
 
@@ -323,13 +325,14 @@ public sealed partial class Engine
         Guard(tickAnimation ??= () => Animation.Tick(Time.FrameDeltaSeconds), "animation");
         if (profile != null) t = profile.Lap(FramePhase.Animation, t);
 
-        int lateCount = lateUpdaters.Count;
-        for (int i = 0; i < lateCount; i++)
+        int lateCount = lateUpdaters.All.Count, lateSeen = readinessChanges;
+        var lateReady = lateUpdaters.Ready(lateSeen, out int lateReadyCount);
+        for (int i = 0; i < lateReadyCount; i++)
         {
-            var b = lateUpdaters[i];
-            if (!b.started || !b.IsActiveAndEnabled) continue;
+            var b = lateReady[i];
             if (rethrow) b.LateUpdate();
             else Guard(b, static x => x.LateUpdate(), "LateUpdate");
+            if (readinessChanges != lateSeen) { CallRest(lateUpdaters, i, lateCount, Routine.LateUpdate); break; }
         }
         if (profile != null) t = profile.Lap(FramePhase.LateUpdate, t);
 
@@ -338,6 +341,39 @@ public sealed partial class Engine
         {
             profile.Lap(FramePhase.EndOfFrame, t);
             profile.Frames++;
+        }
+    }
+
+    // Counts what can make a behaviour ready to run its routines or not: started, enabled or disabled,
+    // its object activated or deactivated, destroyed. The packed ready lists hold while it stands.
+    int readinessChanges;
+
+    enum Routine { FixedUpdate, Update, LateUpdate }
+
+    // A routine changed what is ready mid-pass: the rest of the pass asks each behaviour, as one
+    // enabled or activated further on still runs in this pass and one disabled does not.
+    void CallRest(RoutineCallers callers, int readyIndex, int count, Routine routine)
+    {
+        var all = callers.All;
+        for (int i = callers.IndexOf(readyIndex) + 1; i < count; i++)
+        {
+            var b = all[i];
+            if (!b.started || !b.IsActiveAndEnabled) continue;
+            switch (routine)
+            {
+                case Routine.FixedUpdate:
+                    if (rethrow) b.FixedUpdate();
+                    else Guard(b, static x => x.FixedUpdate(), "FixedUpdate");
+                    break;
+                case Routine.Update:
+                    if (rethrow) b.Update();
+                    else Guard(b, static x => x.Update(), "Update");
+                    break;
+                default:
+                    if (rethrow) b.LateUpdate();
+                    else Guard(b, static x => x.LateUpdate(), "LateUpdate");
+                    break;
+            }
         }
     }
 
@@ -359,6 +395,7 @@ public sealed partial class Engine
                 if (b.started || b.IsDestroyed) continue;
                 if (!b.IsActiveAndEnabled) continue;
                 b.started = true;
+                readinessChanges++;
                 progressed = true;
                 NotifyEnable(b);
                 if (b.IsActiveAndEnabled) Guard(b, static x => x.Start(), "Start");
@@ -427,6 +464,7 @@ public sealed partial class Engine
         }
         if (!component.GameObject.IsTemplate) GuardComponent(component, static c => c.OnDetached(), "detach");
         component.IsDestroyed = true;
+        if (component.asBehaviour != null) readinessChanges++;
         objectsRemoved = true;
     }
 
@@ -437,9 +475,9 @@ public sealed partial class Engine
         liveObjects.RemoveAll(o => o.IsDestroyed);
         templates.RemoveAll(o => o.IsDestroyed);
         behaviours.RemoveAll(b => b.IsDestroyed);
-        fixedUpdaters.RemoveAll(b => b.IsDestroyed);
-        updaters.RemoveAll(b => b.IsDestroyed);
-        lateUpdaters.RemoveAll(b => b.IsDestroyed);
+        fixedUpdaters.RemoveDestroyed();
+        updaters.RemoveDestroyed();
+        lateUpdaters.RemoveDestroyed();
         pendingStart.RemoveAll(b => b.IsDestroyed);
     }
 
@@ -477,6 +515,7 @@ public sealed partial class Engine
         foreach (var component in gameObject.Components)
         {
             if (component is not Behaviour b || b.IsDestroyed) continue;
+            readinessChanges++;
             if (active) { if (b.started) NotifyEnable(b); }
             else NotifyDisable(b);
         }
@@ -484,6 +523,7 @@ public sealed partial class Engine
 
     internal void OnBehaviourEnabledChanged(Behaviour b)
     {
+        readinessChanges++;
         if (b.Enabled)
         {
             startableChanges++;

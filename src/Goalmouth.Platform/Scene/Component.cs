@@ -17,7 +17,11 @@ public abstract class Component
     internal Behaviour? asBehaviour;
 
     /// <summary>The object this component is on.</summary>
-    public GameObject GameObject => gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
+    public GameObject GameObject => gameObject ?? NotAttached();
+
+    // Out of line, so that the getter above is small enough to be inlined wherever it is read.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    GameObject NotAttached() => throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
 
     /// <summary>The object's transform.</summary>
     public Transform Transform => GameObject.Transform;

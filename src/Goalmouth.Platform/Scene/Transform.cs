@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Goalmouth.Platform.Mathematics;
 
 namespace Goalmouth.Platform.Scene;
@@ -255,21 +257,35 @@ public sealed class Transform
         }
     }
 
+    // A dirty transform has dirty descendants (a refresh cleans ancestors first) and has counted
+    // its change since its version was last read, so the walk stops there. The test is inlined
+    // into every setter and the walk is out of line.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     void MarkDirty()
     {
-        // A dirty transform has dirty descendants (a refresh cleans ancestors first) and has counted
-        // its change since its version was last read, so the walk stops there.
-        if (worldDirty) return;
-        worldDirty = true;
-        worldVersion++;
-        var list = children;
-        for (int i = 0; i < list.Count; i++) list[i].MarkDirty();
+        if (!worldDirty) MarkTreeDirty();
     }
 
+    void MarkTreeDirty()
+    {
+        worldDirty = true;
+        worldVersion++;
+        // Nothing runs during the walk that could change the children.
+        foreach (var child in CollectionsMarshal.AsSpan(children))
+            if (!child.worldDirty) child.MarkTreeDirty();
+    }
+
+    // Most reads find the cache clean: the test is inlined into every getter.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     void Refresh()
     {
-        if (!worldDirty) return;
-        if (Parent == null)
+        if (worldDirty) Recompute();
+    }
+
+    void Recompute()
+    {
+        var parent = Parent;
+        if (parent == null)
         {
             worldPosition = localPosition;
             worldRotation = localRotation;
@@ -277,10 +293,10 @@ public sealed class Transform
         }
         else
         {
-            Parent.Refresh();
-            worldRotation = Quaternion.Normalize(Parent.worldRotation * localRotation);
-            worldPosition = Parent.worldPosition + Vector3.Transform(localPosition * Parent.lossyScale, Parent.worldRotation);
-            lossyScale = Parent.lossyScale * localScale;
+            if (parent.worldDirty) parent.Recompute();
+            worldRotation = Quaternion.Normalize(parent.worldRotation * localRotation);
+            worldPosition = parent.worldPosition + Vector3.Transform(localPosition * parent.lossyScale, parent.worldRotation);
+            lossyScale = parent.lossyScale * localScale;
         }
         worldDirty = false;
     }

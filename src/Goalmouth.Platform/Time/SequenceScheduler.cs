@@ -12,6 +12,8 @@ public sealed class SequenceScheduler
     readonly GameClock clock;
     readonly List<Sequence> running = new();
     long nextOrder;
+    // Whether a sequence may be waiting for a physics step: most steps have none to look for.
+    bool mayWaitForStep;
 
     internal SequenceScheduler(GameClock clock) => this.clock = clock;
 
@@ -48,6 +50,9 @@ public sealed class SequenceScheduler
     /// <summary>Resumes sequences waiting for a frame or for seconds that are over.</summary>
     internal void ResumeFrameWaits()
     {
+        // The frame's clock stands still while its sequences resume.
+        long frame = clock.FrameCount;
+        double now = clock.FrameTime;
         int count = running.Count;
         for (int i = 0; i < count; i++)
         {
@@ -55,8 +60,8 @@ public sealed class SequenceScheduler
             if (sequence.IsDone) continue;
             bool due = sequence.waitKind switch
             {
-                Sequence.WaitKind.NextFrame => sequence.setOnFrame < clock.FrameCount,
-                Sequence.WaitKind.Seconds => sequence.setOnFrame < clock.FrameCount && clock.FrameTime >= sequence.resumeAt - 1e-9,
+                Sequence.WaitKind.NextFrame => sequence.setOnFrame < frame,
+                Sequence.WaitKind.Seconds => sequence.setOnFrame < frame && now >= sequence.resumeAt - 1e-9,
                 Sequence.WaitKind.Sequence => sequence.waitingFor!.IsDone,
                 _ => false,
             };
@@ -68,18 +73,31 @@ public sealed class SequenceScheduler
     /// <summary>Resumes sequences waiting for the physics step that just ran.</summary>
     internal void ResumeStepWaits()
     {
+        if (!mayWaitForStep) return;
+        // Set again by any sequence left waiting, or made to wait, for a step.
+        mayWaitForStep = false;
         int count = running.Count;
         for (int i = 0; i < count; i++)
         {
             var sequence = running[i];
-            if (!sequence.IsDone && sequence.waitKind == Sequence.WaitKind.FixedStep && sequence.setOnStep < clock.StepCount)
-                Advance(sequence);
+            if (sequence.IsDone || sequence.waitKind != Sequence.WaitKind.FixedStep) continue;
+            if (sequence.setOnStep < clock.StepCount) Advance(sequence);
+            else mayWaitForStep = true;
         }
     }
 
+    // Keeps the running ones in start order, in place.
     void Compact()
     {
-        if (running.Exists(s => s.IsDone)) running.RemoveAll(s => s.IsDone);
+        int count = running.Count, kept = 0;
+        for (int i = 0; i < count; i++)
+        {
+            var sequence = running[i];
+            if (sequence.IsDone) continue;
+            if (kept != i) running[kept] = sequence;
+            kept++;
+        }
+        if (kept < count) running.RemoveRange(kept, count - kept);
     }
 
     void Advance(Sequence sequence)
@@ -146,6 +164,7 @@ public sealed class SequenceScheduler
 
     void SetWait(Sequence sequence, Sequence.WaitKind kind)
     {
+        if (kind == Sequence.WaitKind.FixedStep) mayWaitForStep = true;
         sequence.waitKind = kind;
         sequence.setOnFrame = clock.FrameCount;
         sequence.setOnStep = clock.InFixedStep ? clock.StepCount - 1 : clock.StepCount;
