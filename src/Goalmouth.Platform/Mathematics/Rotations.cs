@@ -28,6 +28,36 @@ public static class Rotations
     /// </summary>
     public static Quaternion LookRotation(Vector3 forward, Vector3 up)
     {
+        if (forward.Y == 0f && up == Vector3.UnitY)
+        {
+            float lengthSquared = forward.X * forward.X + forward.Z * forward.Z;
+            if (lengthSquared < 1e-12f) return Quaternion.Identity;
+            if (lengthSquared <= FlatLookMaxLengthSquared) return FlatLook(forward.X, forward.Z, lengthSquared);
+        }
+        return LookRotationFromBasis(forward, up);
+    }
+
+    /// <summary>Longest flat forward (squared) taken in closed form; beyond it the squares could overflow.</summary>
+    const float FlatLookMaxLengthSquared = 1e30f;
+
+    // A look along the ground with +y up is a pure yaw, built directly at a third of the basis's
+    // cost: (0, x, 0, |d| + z) is the rotation from +z to d up to a positive scale. Facing back
+    // towards -z that pair cancels, so it is multiplied through by (|d| - z) / x. It keeps the
+    // basis's sign (w >= 0 facing within 120 degrees of +z, y >= 0 beyond) and agrees with it to
+    // rounding.
+    static Quaternion FlatLook(float x, float z, float lengthSquared)
+    {
+        float length = MathF.Sqrt(lengthSquared);
+        float y, w;
+        if (length + 2f * z > 0f) { y = x; w = length + z; }
+        else { y = length - z; w = x; }
+        float scale = 1f / MathF.Sqrt(y * y + w * w);
+        return new Quaternion(0f, y * scale, 0f, w * scale);
+    }
+
+    /// <summary>The look rotation built from its basis vectors: any forward, any up.</summary>
+    internal static Quaternion LookRotationFromBasis(Vector3 forward, Vector3 up)
+    {
         if (forward.LengthSquared() < 1e-12f) return Quaternion.Identity;
         Vector3 f = Vector3.Normalize(forward);
         Vector3 right = Vector3.Cross(up, f);

@@ -48,6 +48,64 @@ public class MathTests
     }
 
     [Theory]
+    // a flat forward (x, z): the compass, either side of the 120 degree change of sign, straight
+    // back, -0 parts, the shortest and the longest taken in closed form, and one beyond it
+    [InlineData(0f, 1f)]
+    [InlineData(1f, 0f)]
+    [InlineData(-1f, 0f)]
+    [InlineData(0f, -1f)]
+    [InlineData(-0f, -3f)]
+    [InlineData(3f, -0f)]
+    [InlineData(0.8660f, -0.5001f)]
+    [InlineData(-0.8660f, -0.4999f)]
+    [InlineData(-1e-6f, -5f)]
+    [InlineData(7.5f, 21.25f)]
+    [InlineData(-30f, 12f)]
+    [InlineData(1.1e-6f, 0f)]
+    [InlineData(9e14f, -4e14f)]
+    [InlineData(-3e16f, 2e16f)]
+    public void Flat_look_is_a_pure_yaw_that_agrees_with_the_basis_construction(float x, float z)
+    {
+        var forward = new Vector3(x, 0f, z);
+        AgreesWithBasis(forward);
+        AgreesWithBasis(forward with { Y = -0f });
+    }
+
+    [Fact]
+    public void Flat_looks_agree_with_the_basis_construction_in_every_direction()
+    {
+        var random = new GameRandom(11);
+        for (int i = 0; i < 20_000; i++)
+        {
+            float scale = MathF.Pow(10f, random.Range(-2f, 3f));
+            AgreesWithBasis(new Vector3(random.Range(-1f, 1f) * scale, 0f, random.Range(-1f, 1f) * scale));
+        }
+    }
+
+    // The closed form must face the same way, keep +y up, and pick the basis's sign of the
+    // quaternion except where the two sit on either side of the change of sign by rounding.
+    static void AgreesWithBasis(Vector3 forward)
+    {
+        var q = Rotations.LookRotation(forward);
+        var basis = Rotations.LookRotationFromBasis(forward, Vector3.UnitY);
+        Assert.True(q.X == 0f && q.Z == 0f, $"{forward}: {q} is not a pure yaw");
+        Assert.Equal(1f, q.Length(), 5);
+        Near(Vector3.Normalize(forward), Vector3.Transform(Vector3.UnitZ, q));
+        Near(Vector3.UnitY, Vector3.Transform(Vector3.UnitY, q));
+        float dot = Quaternion.Dot(q, basis);
+        float backCosine = forward.Z / MathF.Sqrt(forward.X * forward.X + forward.Z * forward.Z);
+        if (MathF.Abs(backCosine + 0.5f) > 1e-5f) Assert.True(dot > 1f - 1e-6f, $"{forward}: {q} against {basis}");
+        else Assert.True(MathF.Abs(dot) > 1f - 1e-6f, $"{forward}: {q} against {basis}");
+    }
+
+    [Fact]
+    public void A_look_shorter_than_the_least_is_no_turn_flat_or_not()
+    {
+        Assert.Equal(Quaternion.Identity, Rotations.LookRotation(new Vector3(1e-7f, 0f, -1e-7f)));
+        Assert.Equal(Quaternion.Identity, Rotations.LookRotation(new Vector3(1e-7f, 1e-7f, -1e-7f)));
+    }
+
+    [Theory]
     [InlineData(10, 20, 30)]
     [InlineData(350, 95, 5)]
     [InlineData(0, 270, 0)]
