@@ -20,7 +20,7 @@ public partial class PlaA
     public const float ShotTurnRate = 20f;
     public const int PassTurnRandomMin = 16, PassTurnRandomMaxExclusive = 20;
 
-    const string TurnLeft = "xoayL", TurnRight = "xoayR", TurnLeft180 = "xoayL180", TurnRight180 = "xoayR180";
+    const string TurnLeft = "xoayL", TurnRight = "xoayR";
 
     /// <summary>
     /// Blends the model from its rotation towards looking at <paramref name="target"/> on the
@@ -144,14 +144,13 @@ public partial class PlaA
         XoaySut = false;
     }
 
-    // The half-turn bools are never set by the game, only cleared.
+    // The half-turn bools are never set by the game: they keep their default (false) and need no
+    // clearing.
     void SetTurnBools(bool left, bool right)
     {
         if (myanim == null) return;
         myanim.SetBoolIfChanged(TurnLeft, left);
         myanim.SetBoolIfChanged(TurnRight, right);
-        myanim.SetBoolIfChanged(TurnLeft180, false);
-        myanim.SetBoolIfChanged(TurnRight180, false);
     }
 
     /// <summary>The tip of the aiming arrow (its child 1), or null.</summary>

@@ -35,7 +35,7 @@ public sealed class FacingFollower : Behaviour
         var source = Source.Transform.LocalRotation;
         if (!hasLast || !SameBits(source, lastSource))
         {
-            lastYaw = Rotations.Yaw(Rotations.ToEuler(source).Y);
+            lastYaw = YawOf(source);
             lastSource = source;
             // What the transform keeps of the rotation it is given.
             lastStored = Quaternion.Normalize(lastYaw);
@@ -47,6 +47,14 @@ public sealed class FacingFollower : Behaviour
             var t = target.Transform;
             if (!SameBits(t.LocalRotation, lastStored)) t.LocalRotation = lastYaw;
         }
+    }
+
+    // A model turned only about +y (every turn a player makes) is its own yaw, taken with y >= 0 as
+    // the angle in [0, 360) would give it; only a tilted one needs the angles worked out.
+    static Quaternion YawOf(Quaternion rotation)
+    {
+        if (rotation.X != 0f || rotation.Z != 0f) return Rotations.Yaw(Rotations.ToEuler(rotation).Y);
+        return rotation.Y < 0f || (rotation.Y == 0f && rotation.W < 0f) ? -rotation : rotation;
     }
 
     static bool SameBits(Quaternion a, Quaternion b)
