@@ -39,7 +39,9 @@ public sealed partial class PhysicsWorld
 
     readonly List<Rigidbody> ownBodies = new();
     Obstacle[] obstacles = new Obstacle[16];
-    int obstacleCount;
+    int obstacleCount, lastObstacleCount;
+    // Counts changes of the obstacles from step to step: searches made since the last one still hold.
+    int obstaclesVersion;
 
     /// <summary>Velocity, gravity, constant force and damping of a body the engine moves itself.</summary>
     void SyncOwnBody(Rigidbody body, float stepSeconds)
@@ -97,8 +99,19 @@ public sealed partial class PhysicsWorld
             else
             {
                 if (obstacleCount == obstacles.Length) Array.Resize(ref obstacles, obstacleCount * 2);
-                obstacles[obstacleCount++] = new Obstacle { Collider = collider, Min = collider.shape.Min, Max = collider.shape.Max, LayerBit = 1u << layer };
+                ref var slot = ref obstacles[obstacleCount++];
+                if (slot.Collider != collider || slot.Min != collider.shape.Min || slot.Max != collider.shape.Max || slot.LayerBit != 1u << layer)
+                {
+                    slot = new Obstacle { Collider = collider, Min = collider.shape.Min, Max = collider.shape.Max, LayerBit = 1u << layer };
+                    obstaclesVersion++;
+                }
             }
+        }
+        if (obstacleCount != lastObstacleCount)
+        {
+            if (obstacleCount < lastObstacleCount) Array.Clear(obstacles, obstacleCount, lastObstacleCount - obstacleCount);
+            lastObstacleCount = obstacleCount;
+            obstaclesVersion++;
         }
 
         foreach (var body in ownBodies)
@@ -146,9 +159,14 @@ public sealed partial class PhysicsWorld
             thinnest = MathF.Min(thinnest, shape.Kind == ShapeKind.Box ? Collider.MaxAbs(shape.HalfExtents) : shape.Radius);
         }
         Vector3 v = body.Velocity;
-        float travel = v.Length() * stepSeconds;
-        // No sub-step carries the body further than its radius: a thin wall is never passed.
-        int subSteps = float.IsFinite(thinnest) && thinnest > 0f ? Math.Clamp((int)MathF.Ceiling(travel / thinnest), 1, MaxSubSteps) : 1;
+        // No sub-step carries the body further than its radius: a thin wall is never passed. A move well
+        // within it (the usual one) needs no root to tell.
+        int subSteps = 1;
+        if (float.IsFinite(thinnest) && thinnest > 0f && !(v.LengthSquared() * (stepSeconds * stepSeconds) < 0.98f * thinnest * thinnest))
+        {
+            float travel = v.Length() * stepSeconds;
+            subSteps = Math.Clamp((int)MathF.Ceiling(travel / thinnest), 1, MaxSubSteps);
+        }
         FindNearObstacles(body, body.Velocity * stepSeconds);
         body.clearOfObstacles = true;
         if (body.nearCount == 0)
@@ -176,6 +194,11 @@ public sealed partial class PhysicsWorld
         body.nearLo = new Vector3(float.PositiveInfinity);
         body.nearHi = new Vector3(float.NegativeInfinity);
         var found = obstacles.AsSpan(0, obstacleCount);
+        if (body.solidCount == 1)
+        {
+            FindNearObstaclesOfOne(body, move);
+            return;
+        }
         for (int i = 0; i < body.solidCount; i++)
         {
             ref readonly var solid = ref body.solids[i];
@@ -196,6 +219,48 @@ public sealed partial class PhysicsWorld
             }
         }
     }
+
+    /// <summary>
+    /// <see cref="FindNearObstacles"/> for a body of one solid. It looks through the obstacles found
+    /// in a box around an earlier search while the obstacles are unchanged and the move stays inside it.
+    /// </summary>
+    void FindNearObstaclesOfOne(Rigidbody body, Vector3 move)
+    {
+        ref readonly var solid = ref body.solids[0];
+        uint collides = solid.Collides;
+        Vector3 min = solid.Collider.shape.Min + body.offset, max = solid.Collider.shape.Max + body.offset;
+        Vector3 lo = Vector3.Min(min, min + move) - new Vector3(TouchMetres), hi = Vector3.Max(max, max + move) + new Vector3(TouchMetres);
+        body.nearLo = Vector3.Min(body.nearLo, lo);
+        body.nearHi = Vector3.Max(body.nearHi, hi);
+        bool inside = lo.X >= body.candidatesLo.X && lo.Y >= body.candidatesLo.Y && lo.Z >= body.candidatesLo.Z
+            && hi.X <= body.candidatesHi.X && hi.Y <= body.candidatesHi.Y && hi.Z <= body.candidatesHi.Z;
+        if (body.candidatesVersion != obstaclesVersion || !inside)
+        {
+            body.candidatesVersion = obstaclesVersion;
+            body.candidatesLo = lo - new Vector3(CandidateReachMetres);
+            body.candidatesHi = hi + new Vector3(CandidateReachMetres);
+            body.candidateCount = 0;
+            for (int k = 0; k < obstacleCount; k++)
+            {
+                ref readonly var o = ref obstacles[k];
+                if (Disjoint(body.candidatesLo, body.candidatesHi, o.Min, o.Max)) continue;
+                if (body.candidateCount == body.candidates.Length) Array.Resize(ref body.candidates, body.candidateCount * 2);
+                body.candidates[body.candidateCount++] = k;
+            }
+        }
+        for (int i = 0; i < body.candidateCount; i++)
+        {
+            int k = body.candidates[i];
+            ref readonly var o = ref obstacles[k];
+            if ((collides & o.LayerBit) == 0) continue;
+            if (lo.X > o.Max.X || hi.X < o.Min.X || lo.Y > o.Max.Y || hi.Y < o.Min.Y || lo.Z > o.Max.Z || hi.Z < o.Min.Z) continue;
+            if (body.nearCount == body.near.Length) Array.Resize(ref body.near, body.nearCount * 2);
+            body.near[body.nearCount++] = k;
+        }
+    }
+
+    /// <summary>How far round a body's move the obstacles are remembered for the next steps (metres).</summary>
+    const float CandidateReachMetres = 1f;
 
     int[] finalObstacles = new int[4];
 
@@ -265,10 +330,28 @@ public sealed partial class PhysicsWorld
                 Vector3 v = body.Velocity, w = Vector3.Zero;
                 Respond(ref v, ref w, 0f, normal, Vector3.Zero, Restitution(body, other), Friction(body, other));
                 body.StoreVelocities(v, body.AngularVelocity);
-                Touch(collider, obstacle, isTrigger: false);
+                if (body.solidCount != 1 || FirstTouchInStep(body, k)) Touch(collider, obstacle, isTrigger: false);
             }
         }
         return pushed;
+    }
+
+    /// <summary>
+    /// Whether a body of one solid touches obstacle <paramref name="k"/> for the first time this step;
+    /// touching it again in the same step adds nothing to the pair.
+    /// </summary>
+    bool FirstTouchInStep(Rigidbody body, int k)
+    {
+        if (k >= 64) return true;
+        if (body.touchedStep != stepIndex)
+        {
+            body.touchedStep = stepIndex;
+            body.touchedObstacles = 0;
+        }
+        ulong bit = 1ul << k;
+        if ((body.touchedObstacles & bit) != 0) return false;
+        body.touchedObstacles |= bit;
+        return true;
     }
 
     /// <summary>Pushes overlapping pushed-out bodies apart, in proportion to their inverse masses.</summary>

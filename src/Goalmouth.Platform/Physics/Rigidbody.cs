@@ -64,6 +64,14 @@ public sealed class Rigidbody : Component
     internal int[] near = new int[4];
     internal int nearCount;
     internal Vector3 nearLo, nearHi;
+    // The obstacles in a box round an earlier search, as of a count of obstacle changes.
+    internal int[] candidates = new int[4];
+    internal int candidateCount;
+    internal Vector3 candidatesLo, candidatesHi;
+    internal int candidatesVersion = -1;
+    // The obstacles it touched in the step it last touched one (bit k: obstacle k).
+    internal long touchedStep = -1;
+    internal ulong touchedObstacles;
     // Whether the last pass of its move pushed it out of nothing, and where that left it.
     internal bool clearOfObstacles;
     internal Vector3 clearAt;

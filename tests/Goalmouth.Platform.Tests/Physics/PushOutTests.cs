@@ -180,4 +180,40 @@ public class PushOutTests
         }
         Assert.Contains(scene.LinesOf("standing"), l => l.EndsWith("CollisionEnter post"));
     }
+
+    /// <summary>
+    /// A wall that turns up ahead of a running player while he is already close to it (created, moved
+    /// into his path, or enabled) stops him: what he could reach is not taken from before it changed.
+    /// </summary>
+    [Theory]
+    [InlineData("created")]
+    [InlineData("moved")]
+    [InlineData("enabled")]
+    public void Player_is_stopped_by_a_wall_that_turns_up_close_ahead_of_him(string how)
+    {
+        var scene = new PhysicsScene();
+        scene.Ground();
+        Vector3 wallAt = new(0.8f, 1f, 0f), wallSize = new(0.1f, 2f, 2f);
+        GameObject? wall = how switch
+        {
+            "moved" => scene.StaticBox("wall", wallAt + new Vector3(0f, 0f, 3f), wallSize),
+            "enabled" => scene.StaticBox("wall", wallAt, wallSize),
+            _ => null,
+        };
+        if (how == "enabled") wall!.GetComponent<BoxCollider>()!.Enabled = false;
+        var player = Player(scene, "player", Vector3.Zero, Vector3.Zero);
+        var body = player.GetComponent<Rigidbody>()!;
+        for (int step = 0; step < 40; step++)
+        {
+            if (step == 5)
+            {
+                if (how == "created") wall = scene.StaticBox("wall", wallAt, wallSize);
+                else if (how == "moved") wall!.Transform.Position = wallAt;
+                else wall!.GetComponent<BoxCollider>()!.Enabled = true;
+            }
+            body.Velocity = new Vector3(3f, body.Velocity.Y, 0f);
+            scene.RunSteps(1);
+        }
+        Assert.InRange(player.Transform.Position.X, 0.75f - 0.06f - 0.01f, 0.75f - 0.06f + 1e-3f);
+    }
 }
