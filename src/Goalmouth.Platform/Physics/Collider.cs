@@ -12,10 +12,23 @@ namespace Goalmouth.Platform.Physics;
 /// </summary>
 public abstract class Collider : Component
 {
+    [CopyField] bool isTrigger;
+    [CopyField] Vector3 center;
+
     /// <summary>Whether this collider only reports overlaps (trigger enter, stay, exit) instead of pushing.</summary>
-    public bool IsTrigger;
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set { if (value != isTrigger) { isTrigger = value; SettingsChanged(); } }
+    }
+
     /// <summary>Centre in the object's local frame (scaled with the object).</summary>
-    public Vector3 Center;
+    public Vector3 Center
+    {
+        get => center;
+        set { if (value != center) { center = value; SettingsChanged(); } }
+    }
+
     /// <summary>Whether the collider takes part in contacts and queries.</summary>
     public bool Enabled = true;
 
@@ -38,12 +51,14 @@ public abstract class Collider : Component
     // What the shape was last computed from: the same transform version, owners and settings give the same shape.
     internal int syncedWorldVersion = int.MinValue;
     internal int syncedOwnersVersion;
+    // Counts changes of the settings the shape is made from.
+    internal int settingsVersion;
+    internal int syncedSettingsVersion = -1;
     // The counts of body registrations and of parent changes the owner was found at.
     internal (int Owners, int Parents) ownerFoundAt = (-1, -1);
-    internal ColliderInputs syncedInputs;
     internal float thinnestMetres = float.PositiveInfinity;
-    // A trigger on a body whose shape waits for the body's move in this step.
-    internal bool shapePending;
+    // Settings changed: the shape is worked out again after the step even if nothing moved it.
+    internal bool shapeStale;
     // Set aside while its object is inactive; the order of registration puts it back in its place.
     internal bool parked;
     internal long registrationOrder;
@@ -80,8 +95,8 @@ public abstract class Collider : Component
 
     internal abstract ShapeSignature Signature(in WorldShape worldShape);
 
-    /// <summary>The settings the shape is made from.</summary>
-    internal abstract ColliderInputs Inputs();
+    /// <summary>Notes a change of a setting the shape is made from.</summary>
+    private protected void SettingsChanged() => settingsVersion++;
 
     /// <inheritdoc/>
     protected internal override void OnAttached() => Engine.Physics.Register(this);
@@ -98,17 +113,20 @@ public abstract class Collider : Component
     internal static float MaxAbs(Vector3 v) => MathF.Max(MathF.Abs(v.X), MathF.Max(MathF.Abs(v.Y), MathF.Abs(v.Z)));
 }
 
-/// <summary>A collider's own settings that its world shape depends on, besides its transform.</summary>
-internal readonly record struct ColliderInputs(bool Trigger, Vector3 Center, Vector3 Size, float Radius, int Direction);
-
 /// <summary>The dimensions a Jitter shape was built with; a change rebuilds the shape.</summary>
 internal readonly record struct ShapeSignature(ShapeKind Kind, float A, float B, float C);
 
 /// <summary>A sphere collider.</summary>
 public sealed class SphereCollider : Collider
 {
+    [CopyField] float radius = 0.5f;
+
     /// <summary>Radius in the object's local units (scaled by the largest axis of the object's scale).</summary>
-    public float Radius = 0.5f;
+    public float Radius
+    {
+        get => radius;
+        set { if (value != radius) { radius = value; SettingsChanged(); } }
+    }
 
     internal override WorldShape ComputeWorldShape()
     {
@@ -117,8 +135,6 @@ public sealed class SphereCollider : Collider
     }
 
     internal override ShapeSignature Signature(in WorldShape worldShape) => new(ShapeKind.Sphere, worldShape.Radius, 0, 0);
-
-    internal override ColliderInputs Inputs() => new(IsTrigger, Center, default, Radius, 0);
 
     internal override RigidBodyShape CreateJitterShape(in WorldShape worldShape, out Quaternion axisRotation)
     {
@@ -130,8 +146,14 @@ public sealed class SphereCollider : Collider
 /// <summary>A box collider.</summary>
 public sealed class BoxCollider : Collider
 {
+    [CopyField] Vector3 size = Vector3.One;
+
     /// <summary>Full size along the object's local axes (scaled with the object).</summary>
-    public Vector3 Size = Vector3.One;
+    public Vector3 Size
+    {
+        get => size;
+        set { if (value != size) { size = value; SettingsChanged(); } }
+    }
 
     internal override WorldShape ComputeWorldShape()
     {
@@ -144,8 +166,6 @@ public sealed class BoxCollider : Collider
     internal override ShapeSignature Signature(in WorldShape worldShape)
         => new(ShapeKind.Box, worldShape.HalfExtents.X, worldShape.HalfExtents.Y, worldShape.HalfExtents.Z);
 
-    internal override ColliderInputs Inputs() => new(IsTrigger, Center, Size, 0f, 0);
-
     internal override RigidBodyShape CreateJitterShape(in WorldShape worldShape, out Quaternion axisRotation)
     {
         axisRotation = Quaternion.Identity;
@@ -157,12 +177,30 @@ public sealed class BoxCollider : Collider
 /// <summary>A capsule collider: a cylinder with half-sphere ends along one local axis.</summary>
 public sealed class CapsuleCollider : Collider
 {
+    [CopyField] float radius = 0.5f;
+    [CopyField] float height = 2f;
+    [CopyField] int direction = 1;
+
     /// <summary>Radius in local units (scaled by the larger of the two cross axes).</summary>
-    public float Radius = 0.5f;
+    public float Radius
+    {
+        get => radius;
+        set { if (value != radius) { radius = value; SettingsChanged(); } }
+    }
+
     /// <summary>Full height including both ends, in local units along <see cref="Direction"/>.</summary>
-    public float Height = 2f;
+    public float Height
+    {
+        get => height;
+        set { if (value != height) { height = value; SettingsChanged(); } }
+    }
+
     /// <summary>The local axis of the capsule: 0 x, 1 y, 2 z.</summary>
-    public int Direction = 1;
+    public int Direction
+    {
+        get => direction;
+        set { if (value != direction) { direction = value; SettingsChanged(); } }
+    }
 
     internal override WorldShape ComputeWorldShape()
     {
@@ -180,8 +218,6 @@ public sealed class CapsuleCollider : Collider
         shape.Rotation = t.Rotation;
         return shape;
     }
-
-    internal override ColliderInputs Inputs() => new(IsTrigger, Center, new Vector3(Height, 0f, 0f), Radius, Direction);
 
     // From the dimensions, not the world end points: those carry rounding noise as the body moves.
     internal override ShapeSignature Signature(in WorldShape worldShape)

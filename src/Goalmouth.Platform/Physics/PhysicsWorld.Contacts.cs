@@ -32,16 +32,7 @@ public sealed partial class PhysicsWorld
 
     void DetectContacts()
     {
-        // Bodies moved: refresh the shapes of the colliders they own.
-        foreach (var collider in colliders)
-        {
-            if (!collider.live || collider.owner == null) continue;
-            if (!collider.shapePending && collider.syncedWorldVersion == collider.Transform.WorldVersion) continue;
-            collider.shapePending = false;
-            collider.shape = collider.ComputeWorldShape();
-            // Only the body moved it: its Jitter placement on the body still holds.
-            if (collider.syncedWorldVersion != int.MinValue) collider.syncedWorldVersion = collider.Transform.WorldVersion;
-        }
+        GatherSweepEntries();
         DetectTriggerOverlaps();
         DetectSolidContacts();
     }
@@ -59,12 +50,31 @@ public sealed partial class PhysicsWorld
     // The live colliders in the order of the last sweep (nearly sorted for this one).
     SweepEntry[] sweepEntries = new SweepEntry[64];
     int sweepCount;
+    // Colliders that became live since the last sweep: they join it at its end.
+    readonly List<Collider> sweepJoining = new();
 
-    /// <summary>Sweep and prune along x over the live colliders, kept nearly sorted from step to step.</summary>
-    void DetectTriggerOverlaps()
+    /// <summary>A live collider not yet in the sweep joins it.</summary>
+    void JoinSweep(Collider collider)
     {
+        collider.inSweep = true;
+        sweepJoining.Add(collider);
+    }
+
+    /// <summary>
+    /// Refreshes the shapes of the colliders bodies moved and packs every live collider's bounds, in
+    /// one walk: those that left are dropped, those that joined are appended.
+    /// </summary>
+    void GatherSweepEntries()
+    {
+        int before = sweepCount;
+        foreach (var joiner in sweepJoining)
+        {
+            if (before == sweepEntries.Length) Array.Resize(ref sweepEntries, sweepEntries.Length * 2);
+            sweepEntries[before++].Collider = joiner;
+        }
+        sweepJoining.Clear();
         var entries = sweepEntries;
-        int before = sweepCount, count = 0;
+        int count = 0;
         for (int i = 0; i < before; i++)
         {
             var c = entries[i].Collider;
@@ -73,27 +83,18 @@ public sealed partial class PhysicsWorld
                 c.inSweep = false;
                 continue;
             }
-            if (count != i) entries[count] = entries[i];
-            count++;
-        }
-        foreach (var collider in colliders)
-        {
-            if (!collider.live || collider.inSweep) continue;
-            collider.inSweep = true;
-            if (count == entries.Length) Array.Resize(ref sweepEntries, entries.Length * 2);
-            entries = sweepEntries;
-            entries[count++].Collider = collider;
-        }
-        // Let the colliders that left go.
-        if (count < before) Array.Clear(entries, count, before - count);
-        sweepCount = count;
-
-        for (int i = 0; i < count; i++)
-        {
-            ref var e = ref entries[i];
-            var c = e.Collider;
+            if (c.owner != null && (c.shapeStale || c.syncedWorldVersion != c.Transform.WorldVersion))
+            {
+                // Bodies moved: refresh the shapes of the colliders they own.
+                c.shapeStale = false;
+                c.shape = c.ComputeWorldShape();
+                // Only the body moved it: its Jitter placement on the body still holds.
+                if (c.syncedWorldVersion != int.MinValue) c.syncedWorldVersion = c.Transform.WorldVersion;
+            }
             ref readonly var shape = ref c.shape;
+            ref var e = ref entries[count++];
             int layer = c.GameObject.Layer;
+            e.Collider = c;
             e.MinX = shape.Min.X;
             e.MaxX = shape.Max.X;
             e.MinY = shape.Min.Y;
@@ -105,6 +106,16 @@ public sealed partial class PhysicsWorld
             e.Trigger = c.IsTrigger;
             e.Owner = c.owner;
         }
+        // Let the colliders that left go.
+        if (count < before) Array.Clear(entries, count, before - count);
+        sweepCount = count;
+    }
+
+    /// <summary>Sweep and prune along x over the live colliders, kept nearly sorted from step to step.</summary>
+    void DetectTriggerOverlaps()
+    {
+        var entries = sweepEntries;
+        int count = sweepCount;
         // Insertion sort: the order of the last step is nearly right.
         for (int i = 1; i < count; i++)
         {

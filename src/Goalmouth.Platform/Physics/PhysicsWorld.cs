@@ -272,6 +272,7 @@ public sealed partial class PhysicsWorld
         {
             SyncCollider(collider);
             if (!collider.live) anyInactive = true;
+            else if (!collider.inSweep) JoinSweep(collider);
         }
         if (anyInactive) ParkColliders();
         int jitterBodies = 0;
@@ -437,14 +438,11 @@ public sealed partial class PhysicsWorld
             collider.syncedWorldVersion = int.MinValue;
             return;
         }
-        // A trigger on a body is placed after the body has moved, every step: before the move only its
+        // A trigger on a body is placed after the body has moved, if it moved: before the move only its
         // body and settings matter, and its transform need not be worked out twice.
         if (collider.IsTrigger && collider.owner != null && collider.ownerFoundAt == (ownersVersion, engine.ParentChanges)
-            && collider.syncedWorldVersion != int.MinValue && collider.syncedInputs == collider.Inputs())
-        {
-            collider.shapePending = true;
+            && collider.syncedWorldVersion != int.MinValue && collider.syncedSettingsVersion == collider.settingsVersion)
             return;
-        }
         if (IsInSync(collider))
         {
             var body = collider.owner;
@@ -465,7 +463,7 @@ public sealed partial class PhysicsWorld
         if (collider.IsTrigger)
         {
             // Only the overlaps after the step read a trigger's shape: one on a body is placed once its body has moved.
-            if (collider.owner != null) collider.shapePending = true;
+            if (collider.owner != null) collider.shapeStale = true;
             else collider.shape = collider.ComputeWorldShape();
             RemoveJitterShape(collider);
             return;
@@ -563,7 +561,7 @@ public sealed partial class PhysicsWorld
     bool IsInSync(Collider collider)
     {
         if (collider.syncedWorldVersion != collider.Transform.WorldVersion || collider.syncedOwnersVersion != ownersVersion) return false;
-        if (collider.syncedInputs != collider.Inputs()) return false;
+        if (collider.syncedSettingsVersion != collider.settingsVersion) return false;
         if (collider.IsTrigger) return true;
         var owner = collider.owner;
         if (owner is { jitterBody: null }) return collider.jitterShape == null && collider.staticHost == null;
@@ -574,7 +572,7 @@ public sealed partial class PhysicsWorld
     {
         collider.syncedWorldVersion = collider.Transform.WorldVersion;
         collider.syncedOwnersVersion = ownersVersion;
-        collider.syncedInputs = collider.Inputs();
+        collider.syncedSettingsVersion = collider.settingsVersion;
     }
 
     static Quaternion CapsuleAxis(Collider collider)

@@ -113,10 +113,17 @@ internal static class ShapeMath
 
     public static float SqDistancePointBox(Vector3 p, in WorldShape box)
     {
-        Vector3 local = Vector3.Transform(p - box.Center, Quaternion.Conjugate(box.Rotation));
+        Vector3 local = ToBox(p, box);
         Vector3 clamped = Vector3.Clamp(local, -box.HalfExtents, box.HalfExtents);
         return Vector3.DistanceSquared(local, clamped);
     }
+
+    /// <summary>
+    /// A world point in a box's frame. Most boxes (the pitch, the lines) are not rotated: turning by
+    /// the identity gives the offset itself, to the bit, so the rotation is skipped.
+    /// </summary>
+    static Vector3 ToBox(Vector3 p, in WorldShape box)
+        => box.Rotation == Quaternion.Identity ? p - box.Center : Vector3.Transform(p - box.Center, Quaternion.Conjugate(box.Rotation));
 
     /// <summary>Squared distance between two segments (closest points of both, clamped to the segments).</summary>
     public static float SqDistanceSegmentSegment(Vector3 p1, Vector3 q1, Vector3 p2, Vector3 q2)
@@ -130,10 +137,10 @@ internal static class ShapeMath
     /// the segment, so a golden-section search finds its minimum.
     /// </summary>
     public static float SqDistanceSegmentBox(Vector3 a, Vector3 b, in WorldShape box)
+        => SqDistanceLocalSegmentBox(ToBox(a, box), ToBox(b, box), box.HalfExtents);
+
+    static float SqDistanceLocalSegmentBox(Vector3 la, Vector3 lb, Vector3 h)
     {
-        Quaternion inverse = Quaternion.Conjugate(box.Rotation);
-        Vector3 la = Vector3.Transform(a - box.Center, inverse), lb = Vector3.Transform(b - box.Center, inverse);
-        Vector3 h = box.HalfExtents;
         if (SegmentHitsLocalBox(la, lb - la, h, 1f, out _)) return 0f;
         const float inverseGolden = 0.618034f;
         float lo = 0f, hi = 1f;
@@ -154,15 +161,14 @@ internal static class ShapeMath
     /// </summary>
     public static bool SegmentWithinBox(Vector3 a, Vector3 b, in WorldShape box, float radius)
     {
-        Quaternion inverse = Quaternion.Conjugate(box.Rotation);
-        Vector3 la = Vector3.Transform(a - box.Center, inverse), lb = Vector3.Transform(b - box.Center, inverse);
+        Vector3 la = ToBox(a, box), lb = ToBox(b, box);
         Vector3 h = box.HalfExtents;
         float reach = radius * radius;
         if (SqLocal(la, lb, h, 0f) <= reach || SqLocal(la, lb, h, 1f) <= reach) return true;
         // No point of the segment is nearer the box than its bounds are.
         Vector3 gap = Vector3.Max(Vector3.Zero, Vector3.Max(Vector3.Min(la, lb) - h, -h - Vector3.Max(la, lb)));
         if (gap.LengthSquared() > reach) return false;
-        return SqDistanceSegmentBox(a, b, box) <= reach;
+        return SqDistanceLocalSegmentBox(la, lb, h) <= reach;
     }
 
     static float SqLocal(Vector3 a, Vector3 b, Vector3 h, float t)

@@ -10,21 +10,32 @@ namespace Goalmouth.Platform.Tests.Physics;
 /// </summary>
 public class ColliderSyncTests
 {
-    public static TheoryData<string> SettingChanges() => new() { "sphere radius", "sphere centre", "box size", "capsule height", "trigger flag" };
+    public static TheoryData<string, bool> SettingChanges()
+    {
+        var cases = new TheoryData<string, bool>();
+        foreach (var change in new[] { "sphere radius", "sphere centre", "box size", "capsule height", "capsule direction", "trigger flag" })
+        {
+            cases.Add(change, false);
+            // A trigger on a resting body is only placed again after the step when its settings changed.
+            if (change != "trigger flag") cases.Add(change, true);
+        }
+        return cases;
+    }
 
     [Theory]
     [MemberData(nameof(SettingChanges))]
-    public void Changed_setting_of_a_resting_collider_counts_from_the_next_step(string change)
+    public void Changed_setting_of_a_resting_collider_counts_from_the_next_step(string change, bool onBody)
     {
         var scene = new PhysicsScene();
         var ball = scene.Ball(new Vector3(0.4f, 0.035f, 0f), kinematic: true);
         scene.Record(ball);
         var zone = scene.Engine.CreateObject("zone");
         zone.Transform.Position = new Vector3(0f, 0.035f, 0f);
+        if (onBody) zone.AddComponent<Rigidbody>().IsKinematic = true;
         Collider collider = change switch
         {
             "box size" => zone.AddComponent<BoxCollider>(),
-            "capsule height" => zone.AddComponent<CapsuleCollider>(),
+            "capsule height" or "capsule direction" => zone.AddComponent<CapsuleCollider>(),
             _ => zone.AddComponent<SphereCollider>(),
         };
         collider.IsTrigger = change != "trigger flag";
@@ -33,8 +44,8 @@ public class ColliderSyncTests
         if (collider is CapsuleCollider capsule)
         {
             capsule.Radius = 0.05f;
-            capsule.Height = 0.2f;
-            capsule.Direction = 0;
+            capsule.Height = change == "capsule direction" ? 0.8f : 0.2f;
+            capsule.Direction = change == "capsule direction" ? 1 : 0;
         }
         scene.RunToStep(3);
         // A solid that touches the kinematic ball gives no callbacks: neither pushes the other.
@@ -45,11 +56,38 @@ public class ColliderSyncTests
             case SphereCollider s when change == "sphere radius": s.Radius = 0.4f; break;
             case SphereCollider s when change == "sphere centre": s.Center = new Vector3(0.3f, 0f, 0f); break;
             case BoxCollider b: b.Size = new Vector3(0.8f, 0.2f, 0.2f); break;
+            case CapsuleCollider c when change == "capsule direction": c.Direction = 0; break;
             case CapsuleCollider c: c.Height = 0.8f; break;
             default: collider.IsTrigger = true; break;
         }
         scene.RunToStep(5);
         Assert.Equal(new[] { "4 ball TriggerEnter zone", "5 ball TriggerStay zone" }, scene.LinesOf("ball"));
+    }
+
+    [Fact]
+    public void Copied_colliders_keep_their_settings()
+    {
+        var scene = new PhysicsScene();
+        var template = scene.Engine.CreateTemplate("zones");
+        var sphere = template.AddComponent<SphereCollider>();
+        sphere.IsTrigger = true;
+        sphere.Center = new Vector3(1f, 2f, 3f);
+        sphere.Radius = 0.25f;
+        var box = template.AddComponent<BoxCollider>();
+        box.Size = new Vector3(0.5f, 0.6f, 0.7f);
+        var capsule = template.AddComponent<CapsuleCollider>();
+        capsule.Radius = 0.1f;
+        capsule.Height = 0.9f;
+        capsule.Direction = 2;
+
+        var copy = scene.Engine.Copy(template);
+
+        var s = copy.GetComponent<SphereCollider>()!;
+        var b = copy.GetComponent<BoxCollider>()!;
+        var c = copy.GetComponent<CapsuleCollider>()!;
+        Assert.Equal((true, new Vector3(1f, 2f, 3f), 0.25f), (s.IsTrigger, s.Center, s.Radius));
+        Assert.Equal((false, new Vector3(0.5f, 0.6f, 0.7f)), (b.IsTrigger, b.Size));
+        Assert.Equal((0.1f, 0.9f, 2), (c.Radius, c.Height, c.Direction));
     }
 
     [Fact]

@@ -160,6 +160,26 @@ public class StepCostTests
             }
         }
     }
+
+    [Fact]
+    public void Unrotated_box_distances_equal_those_through_the_rotation_to_the_bit()
+    {
+        // (0, 0, 0, -1) is the same rotation as the identity but takes the general path.
+        var random = new Random(12);
+        var center = new Vector3(0.2f, -0.1f, 0.3f);
+        var half = new Vector3(30f, 0.5f, 26f);
+        var plain = WorldShape.Box(center, Quaternion.Identity, half);
+        var turned = WorldShape.Box(center, new Quaternion(0f, 0f, 0f, -1f), half);
+        for (int i = 0; i < 5000; i++)
+        {
+            Vector3 P() => new(random.NextSingle() * 80f - 40f, random.NextSingle() * 2f - 1f, random.NextSingle() * 70f - 35f);
+            Vector3 a = P(), b = a + new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle()) * 0.6f;
+            float radius = random.NextSingle() * 0.3f;
+            Assert.Equal(ShapeMath.SqDistancePointBox(a, turned), ShapeMath.SqDistancePointBox(a, plain));
+            Assert.Equal(ShapeMath.SqDistanceSegmentBox(a, b, turned), ShapeMath.SqDistanceSegmentBox(a, b, plain));
+            Assert.Equal(ShapeMath.SegmentWithinBox(a, b, turned, radius), ShapeMath.SegmentWithinBox(a, b, plain, radius));
+        }
+    }
 }
 
 internal abstract class OneCallback : Behaviour
