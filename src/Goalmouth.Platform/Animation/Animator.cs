@@ -97,6 +97,9 @@ public sealed class Animator : Component
         /// change makes a part drawn-only or not.
         /// </summary>
         public int[] Posed = Array.Empty<int>();
+        /// <summary>The curve and channel of each place in <see cref="Posed"/>, side by side for the frame's walk.</summary>
+        public AnimationCurve[] PosedCurves = Array.Empty<AnimationCurve>();
+        public int[] PosedChannels = Array.Empty<int>();
         public int PosedCount;
         public int PosedAt = int.MinValue;
     }
@@ -161,6 +164,8 @@ public sealed class Animator : Component
         int slot = controller.SlotOf(name);
         if (slot < 0) return;
         if (slot >= values.Length) Array.Resize(ref values, controller.ParameterSlotCount);
+        // Game code writes most parameters every frame: an unchanged value leaves the conditions be.
+        if (BitConverter.SingleToInt32Bits(values[slot]) == BitConverter.SingleToInt32Bits(value)) return;
         values[slot] = value;
         Stale(slot);
     }
@@ -393,7 +398,7 @@ public sealed class Animator : Component
             EvaluateOneByOne(currentPlan);
             return;
         }
-        ulong bits = ConditionBits(currentPlan);
+        ulong bits = allStale || staleSlots != 0 || !ReferenceEquals(conditionsPlan, currentPlan) ? ConditionBits(currentPlan) : conditionBits;
         var state = current!;
         if (ReferenceEquals(state, settledState) && bits == settledBits)
         {
@@ -546,7 +551,7 @@ public sealed class Animator : Component
                 _ => Vector3.Lerp(c.A, c.B, weight),
             };
             else value = c.HasA ? c.A : c.B;
-            SetProperty(channel, value);
+            SetProperty(ref c, value);
             if (posedOnly && Engine.SubtreeChanges != changes)
             {
                 // Game code woken by the write changed a subtree: the rest of the blend is what
@@ -586,13 +591,18 @@ public sealed class Animator : Component
         {
             // The posed curves alone, while nothing joins or leaves a subtree on the way (an animated
             // active flag can wake game code); after such a change every curve is looked at again.
-            var (posed, count) = PosedOf(binding);
-            int changes = Engine.SubtreeChanges;
+            var (posed, count) = PosedOf(binding, clip);
+            var curves = binding.PosedCurves;
+            var posedChannels = binding.PosedChannels;
+            var engine = Engine;
+            int changes = engine.SubtreeChanges;
             from = binding.Applied.Length;
             for (int n = 0; n < count; n++)
             {
-                ApplyCurve(clip, binding, posed[n], t);
-                if (Engine.SubtreeChanges != changes)
+                // Drawn-only parts are as the list says until a subtree changes.
+                ref var c = ref channels[posedChannels[n]];
+                if (!c.Target.GameObject.IsDestroyed) SetProperty(ref c, curves[n].Evaluate(t));
+                if (engine.SubtreeChanges != changes)
                 {
                     from = posed[n] + 1;
                     break;
@@ -608,21 +618,30 @@ public sealed class Animator : Component
         int channel = binding.Channels[i];
         ref var c = ref channels[channel];
         if (c.Target.GameObject.IsDestroyed || SkipsUnseen(ref c)) return;
-        SetProperty(channel, clip.Curves[i].Evaluate(timeSeconds));
+        SetProperty(ref c, clip.Curves[i].Evaluate(timeSeconds));
     }
 
-    (int[] Places, int Count) PosedOf(ClipBinding binding)
+    (int[] Places, int Count) PosedOf(ClipBinding binding, AnimationClip clip)
     {
         int changes = Engine.SubtreeChanges;
         if (binding.PosedAt != changes)
         {
             var applied = binding.Applied;
-            if (binding.Posed.Length != applied.Length) binding.Posed = new int[applied.Length];
+            if (binding.Posed.Length != applied.Length)
+            {
+                binding.Posed = new int[applied.Length];
+                binding.PosedCurves = new AnimationCurve[applied.Length];
+                binding.PosedChannels = new int[applied.Length];
+            }
             int count = 0;
             for (int k = 0; k < applied.Length; k++)
             {
-                ref var c = ref channels[binding.Channels[applied[k]]];
-                if (!c.Target.GameObject.IsDestroyed && !SkipsUnseen(ref c)) binding.Posed[count++] = k;
+                int channel = binding.Channels[applied[k]];
+                ref var c = ref channels[channel];
+                if (c.Target.GameObject.IsDestroyed || SkipsUnseen(ref c)) continue;
+                binding.Posed[count] = k;
+                binding.PosedCurves[count] = clip.Curves[applied[k]];
+                binding.PosedChannels[count++] = channel;
             }
             binding.PosedCount = count;
             binding.PosedAt = changes;
@@ -668,9 +687,8 @@ public sealed class Animator : Component
     }
 
     // Every write counts as a move, also of the same value: physics re-places what hangs below.
-    void SetProperty(int channel, Vector3 value)
+    static void SetProperty(ref Channel c, Vector3 value)
     {
-        ref var c = ref channels[channel];
         var target = c.Target;
         switch (c.Property)
         {
@@ -708,23 +726,25 @@ public sealed class Animator : Component
         var clip = state.Clip;
         float t = SampleTime(clip, timeSeconds);
         var binding = BindingsOf(clip);
-        var curves = clip.Curves;
         if (posedOnly)
         {
-            var (posed, count) = PosedOf(binding);
-            var applied = binding.Applied;
-            for (int n = 0; n < count; n++) SampleCurve(curves, binding, applied[posed[n]], t, isNext, stamp);
+            var (_, count) = PosedOf(binding, clip);
+            var posedCurves = binding.PosedCurves;
+            var posedChannels = binding.PosedChannels;
+            for (int n = 0; n < count; n++) SampleCurve(posedCurves[n], posedChannels[n], t, isNext, stamp);
             return;
         }
+        var curves = clip.Curves;
+        var curveChannels = binding.Channels;
         for (int i = 0; i < curves.Length; i++)
-            if (binding.Channels[i] >= 0) SampleCurve(curves, binding, i, t, isNext, stamp);
+            if (curveChannels[i] >= 0) SampleCurve(curves[i], curveChannels[i], t, isNext, stamp);
     }
 
-    void SampleCurve(AnimationCurve[] curves, ClipBinding binding, int i, float timeSeconds, bool isNext, int stamp)
+    void SampleCurve(AnimationCurve curve, int channel, float timeSeconds, bool isNext, int stamp)
     {
-        ref var c = ref Touch(binding.Channels[i], stamp);
-        if (isNext) { c.B = curves[i].Evaluate(timeSeconds); c.HasB = true; }
-        else { c.A = curves[i].Evaluate(timeSeconds); c.HasA = true; }
+        ref var c = ref Touch(channel, stamp);
+        if (isNext) { c.B = curve.Evaluate(timeSeconds); c.HasB = true; }
+        else { c.A = curve.Evaluate(timeSeconds); c.HasA = true; }
     }
 
     ClipBinding BindingsOf(AnimationClip clip)
