@@ -114,25 +114,44 @@ public sealed class Transform
         GameObject.OnParentChanged();
     }
 
+    // Writing back the value a transform holds moves nothing: its world values and version stand, and
+    // nothing below is marked. Bits, not values, so that a zero's sign and a NaN are written as given.
+    static bool SameBits(Vector3 a, Vector3 b)
+        => BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
+
+    static bool SameBits(Quaternion a, Quaternion b)
+        => BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z)
+        && BitConverter.SingleToInt32Bits(a.W) == BitConverter.SingleToInt32Bits(b.W);
+
     static float SafeDivide(float a, float b) => MathF.Abs(b) < 1e-9f ? a : a / b;
 
     /// <summary>Position relative to the parent.</summary>
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set { localPosition = value; MarkDirty(); }
+        set
+        {
+            if (SameBits(localPosition, value)) return;
+            localPosition = value;
+            MarkDirty();
+        }
     }
 
     /// <summary>Rotation relative to the parent.</summary>
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set { localRotation = Quaternion.Normalize(value); MarkDirty(); }
+        set => SetNormalizedLocalRotation(Quaternion.Normalize(value));
     }
 
     /// <summary>Sets a local rotation that is already normalised (what the <see cref="LocalRotation"/> setter would store).</summary>
     internal void SetNormalizedLocalRotation(Quaternion rotation)
     {
+        if (SameBits(localRotation, rotation)) return;
         localRotation = rotation;
         MarkDirty();
     }
@@ -141,7 +160,12 @@ public sealed class Transform
     public Vector3 LocalScale
     {
         get => localScale;
-        set { localScale = value; MarkDirty(); }
+        set
+        {
+            if (SameBits(localScale, value)) return;
+            localScale = value;
+            MarkDirty();
+        }
     }
 
     /// <summary>Local Euler angles in degrees (x pitch, y yaw, z roll).</summary>

@@ -95,4 +95,37 @@ public class TransformTests
         Assert.NotEqual(untouched.WorldVersion, fresh.WorldVersion);
         AssertNear(new Vector3(0, 1, 0), fresh.Position);
     }
+
+    // A write of what a transform already holds moves nothing; one that differs only in a zero's
+    // sign is kept as given and counts as a move.
+    [Theory]
+    [InlineData("same position", false)]
+    [InlineData("same rotation", false)]
+    [InlineData("same scale", false)]
+    [InlineData("same world position", false)]
+    [InlineData("zero of the other sign", true)]
+    [InlineData("another position", true)]
+    public void Writing_back_the_value_a_transform_holds_leaves_it_and_what_hangs_below_unmoved(string write, bool moves)
+    {
+        var (world, root, mid, leaf) = Chain();
+        mid.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.4f);
+        mid.LocalScale = new Vector3(1, 2, 1);
+        int midSeen = mid.WorldVersion, leafSeen = leaf.WorldVersion;
+        Vector3 leafAt = leaf.Position;
+
+        switch (write)
+        {
+            case "same position": mid.LocalPosition = mid.LocalPosition; break;
+            case "same rotation": mid.LocalRotation = mid.LocalRotation; break;
+            case "same scale": mid.LocalScale = mid.LocalScale; break;
+            case "same world position": mid.Position = mid.Position; break;
+            case "zero of the other sign": mid.LocalPosition = new Vector3(1, -0f, 0); break;
+            default: mid.LocalPosition = new Vector3(1, 0, 1); break;
+        }
+
+        Assert.Equal(moves, mid.WorldVersion != midSeen);
+        Assert.Equal(moves, leaf.WorldVersion != leafSeen);
+        if (write == "zero of the other sign") Assert.True(float.IsNegative(mid.LocalPosition.Y));
+        if (!moves) Assert.Equal(leafAt, leaf.Position);
+    }
 }
