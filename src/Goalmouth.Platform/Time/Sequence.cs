@@ -17,6 +17,8 @@ public sealed class Sequence
     internal long setOnFrame;
     internal long setOnStep;
     internal Sequence? waitingFor;
+    // Its place in the scheduler's running list.
+    internal int index;
 
     internal Sequence(Behaviour owner, IEnumerator routine, long order)
     {
@@ -32,7 +34,19 @@ public sealed class Sequence
     public long Order { get; }
 
     /// <summary>Whether it has finished or been stopped.</summary>
-    public bool IsDone { get; internal set; }
+    public bool IsDone
+    {
+        get => isDone;
+        internal set
+        {
+            // The scheduler compacts its list only after one of its sequences ended.
+            if (value && !isDone && scheduler != null) scheduler.finished++;
+            isDone = value;
+        }
+    }
+
+    bool isDone;
+    internal SequenceScheduler? scheduler;
 
     /// <summary>Stops the sequence; it never resumes.</summary>
     public void Stop() => IsDone = true;

@@ -11,6 +11,9 @@ public sealed class SequenceScheduler
 {
     readonly GameClock clock;
     readonly List<Sequence> running = new();
+    // Beside each running sequence, the earliest frame time at which a frame's pass can resume it:
+    // most wait seconds, and the pass reads this array rather than every sequence.
+    double[] notBefore = new double[16];
     long nextOrder;
     // Whether a sequence may be waiting for a physics step: most steps have none to look for.
     bool mayWaitForStep;
@@ -30,6 +33,10 @@ public sealed class SequenceScheduler
             sequence.IsDone = true;
             return sequence;
         }
+        sequence.index = running.Count;
+        sequence.scheduler = this;
+        if (notBefore.Length == running.Count) Array.Resize(ref notBefore, running.Count * 2);
+        notBefore[running.Count] = double.NegativeInfinity;
         running.Add(sequence);
         Advance(sequence);
         return sequence;
@@ -56,6 +63,7 @@ public sealed class SequenceScheduler
         int count = running.Count;
         for (int i = 0; i < count; i++)
         {
+            if (now < notBefore[i]) continue;
             var sequence = running[i];
             if (sequence.IsDone) continue;
             bool due = sequence.waitKind switch
@@ -86,15 +94,25 @@ public sealed class SequenceScheduler
         }
     }
 
+    /// <summary>Running sequences marked done since the list was last compacted.</summary>
+    internal int finished;
+
     // Keeps the running ones in start order, in place.
     void Compact()
     {
+        if (finished == 0) return;
+        finished = 0;
         int count = running.Count, kept = 0;
         for (int i = 0; i < count; i++)
         {
             var sequence = running[i];
             if (sequence.IsDone) continue;
-            if (kept != i) running[kept] = sequence;
+            if (kept != i)
+            {
+                running[kept] = sequence;
+                notBefore[kept] = notBefore[i];
+                sequence.index = kept;
+            }
             kept++;
         }
         if (kept < count) running.RemoveRange(kept, count - kept);
@@ -142,6 +160,7 @@ public sealed class SequenceScheduler
                 case WaitSeconds wait:
                     SetWait(sequence, Sequence.WaitKind.Seconds);
                     sequence.resumeAt = clock.FrameTime + wait.Seconds;
+                    notBefore[sequence.index] = sequence.resumeAt - 1e-9;
                     return;
                 case Wait.WaitFixedStep:
                     SetWait(sequence, Sequence.WaitKind.FixedStep);
@@ -165,6 +184,8 @@ public sealed class SequenceScheduler
     void SetWait(Sequence sequence, Sequence.WaitKind kind)
     {
         if (kind == Sequence.WaitKind.FixedStep) mayWaitForStep = true;
+        // Frame waits and waits for another sequence are looked at every frame; step waits never in it.
+        notBefore[sequence.index] = kind == Sequence.WaitKind.FixedStep ? double.PositiveInfinity : double.NegativeInfinity;
         sequence.waitKind = kind;
         sequence.setOnFrame = clock.FrameCount;
         sequence.setOnStep = clock.InFixedStep ? clock.StepCount - 1 : clock.StepCount;

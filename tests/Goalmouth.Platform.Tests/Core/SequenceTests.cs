@@ -138,4 +138,74 @@ public class SequenceTests
         world.Host.Run(10);
         Assert.Equal(new[] { "outer begins", "inner done", "outer ends" }, log);
     }
+
+    sealed class Logs : Behaviour
+    {
+        public List<string> Log = new();
+        public Sequence? ToStop;
+
+        public IEnumerator Ends(string name, int frames)
+        {
+            for (int i = 0; i < frames; i++) yield return null;
+            Log.Add(name + " ends");
+        }
+
+        public IEnumerator EveryFrame(string name)
+        {
+            while (true)
+            {
+                yield return null;
+                Log.Add(name);
+            }
+        }
+
+        public IEnumerator AfterSeconds(string name, float seconds, int times, bool stopsOther = false)
+        {
+            for (int i = 0; i < times; i++)
+            {
+                yield return Wait.Seconds(seconds);
+                Log.Add(name);
+                if (stopsOther) ToStop?.Stop();
+            }
+        }
+
+        public IEnumerator After(string name, Sequence other)
+        {
+            yield return other;
+            Log.Add(name);
+        }
+    }
+
+    // Frame waits, second waits and a wait for another sequence all due in one frame resume in start
+    // order, after ended sequences before them left the list; one stopped earlier in the pass does
+    // not resume, one waiting for a sequence that ended earlier in the pass does.
+    [Fact]
+    public void Sequences_due_in_one_frame_resume_in_start_order_whatever_they_wait_for()
+    {
+        var world = new TestWorld();
+        var logs = world.Engine.CreateObject("logs").AddComponent<Logs>();
+        world.Host.Step();
+        logs.StartSequence(logs.Ends("quick", 0));
+        logs.StartSequence(logs.Ends("early", 2));
+        var first = logs.StartSequence(logs.AfterSeconds("first", 0.1f, 1, stopsOther: true));
+        logs.StartSequence(logs.EveryFrame("frames"));
+        logs.StartSequence(logs.After("follower", first));
+        logs.ToStop = logs.StartSequence(logs.AfterSeconds("stopped", 0.1f, 1));
+        logs.StartSequence(logs.AfterSeconds("twice", 0.1f, 2));
+
+        var frames = new List<string>();
+        for (int frame = 0; frame < 16; frame++)
+        {
+            logs.Log.Clear();
+            world.Host.Step();
+            if (logs.Log.Count > 1) frames.Add(string.Join(", ", logs.Log));
+        }
+
+        Assert.Equal(new[]
+        {
+            "early ends, frames",
+            "first, frames, follower, twice",
+            "frames, twice",
+        }, frames);
+    }
 }
