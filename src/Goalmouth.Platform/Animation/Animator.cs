@@ -686,7 +686,7 @@ public sealed class Animator : Component
         return drawn;
     }
 
-    // Every write counts as a move, also of the same value: physics re-places what hangs below.
+    // A write of the value a part already holds moves nothing: the transform keeps it as it stands.
     static void SetProperty(ref Channel c, Vector3 value)
     {
         var target = c.Target;
