@@ -88,7 +88,15 @@ public abstract class Collider : Component
     public bool IsLive => registered && Enabled && !IsDestroyed && GameObject.ActiveInHierarchy;
 
     /// <summary>The shape where the object's transform puts it now.</summary>
-    internal abstract WorldShape ComputeWorldShape();
+    internal WorldShape ComputeWorldShape()
+    {
+        var shape = new WorldShape();
+        PlaceShape(ref shape);
+        return shape;
+    }
+
+    /// <summary>Writes the shape where the object's transform puts it now over <paramref name="shape"/> (every field).</summary>
+    internal abstract void PlaceShape(ref WorldShape shape);
 
     /// <summary>The Jitter shape for this collider in its own frame (metres scaled to simulation units), and what it depends on.</summary>
     internal abstract RigidBodyShape CreateJitterShape(in WorldShape worldShape, out Quaternion axisRotation);
@@ -128,10 +136,10 @@ public sealed class SphereCollider : Collider
         set { if (value != radius) { radius = value; SettingsChanged(); } }
     }
 
-    internal override WorldShape ComputeWorldShape()
+    internal override void PlaceShape(ref WorldShape shape)
     {
         var t = Transform;
-        return WorldShape.Sphere(t.TransformPoint(Center), Radius * MaxAbs(t.LossyScale));
+        shape.SetSphere(t.TransformPoint(Center), Radius * MaxAbs(t.LossyScale));
     }
 
     internal override ShapeSignature Signature(in WorldShape worldShape) => new(ShapeKind.Sphere, worldShape.Radius, 0, 0);
@@ -155,12 +163,12 @@ public sealed class BoxCollider : Collider
         set { if (value != size) { size = value; SettingsChanged(); } }
     }
 
-    internal override WorldShape ComputeWorldShape()
+    internal override void PlaceShape(ref WorldShape shape)
     {
         var t = Transform;
         Vector3 s = t.LossyScale;
         Vector3 half = new(MathF.Abs(Size.X * s.X) * 0.5f, MathF.Abs(Size.Y * s.Y) * 0.5f, MathF.Abs(Size.Z * s.Z) * 0.5f);
-        return WorldShape.Box(t.TransformPoint(Center), t.Rotation, half);
+        shape.SetBox(t.TransformPoint(Center), t.Rotation, half);
     }
 
     internal override ShapeSignature Signature(in WorldShape worldShape)
@@ -202,7 +210,7 @@ public sealed class CapsuleCollider : Collider
         set { if (value != direction) { direction = value; SettingsChanged(); } }
     }
 
-    internal override WorldShape ComputeWorldShape()
+    internal override void PlaceShape(ref WorldShape shape)
     {
         var t = Transform;
         Vector3 s = t.LossyScale;
@@ -214,9 +222,8 @@ public sealed class CapsuleCollider : Collider
         Vector3 localAxis = axis == 0 ? Vector3.UnitX : axis == 1 ? Vector3.UnitY : Vector3.UnitZ;
         Vector3 center = t.TransformPoint(Center);
         Vector3 worldAxis = Vector3.Transform(localAxis, t.Rotation) * halfSegment;
-        var shape = WorldShape.Capsule(center - worldAxis, center + worldAxis, radius);
+        shape.SetCapsule(center - worldAxis, center + worldAxis, radius);
         shape.Rotation = t.Rotation;
-        return shape;
     }
 
     // From the dimensions, not the world end points: those carry rounding noise as the body moves.

@@ -18,6 +18,11 @@ public sealed partial class PhysicsWorld
         public Vector3 VelocityA, VelocityB;
         // What each side is told of a contact, made once per pair and refreshed per step.
         public Collision? ToA, ToB;
+        // The pair's place among the pairs kept this step.
+        public int Order;
+        // The stay callbacks either side listens to, as of a count of behaviour registrations.
+        public ContactCallbacks StayListeners;
+        public int ListenersAt = -1;
     }
 
     /// <summary>How far apart two solid colliders may be and still count as touching.</summary>
@@ -87,7 +92,7 @@ public sealed partial class PhysicsWorld
             {
                 // Bodies moved: refresh the shapes of the colliders they own.
                 c.shapeStale = false;
-                c.shape = c.ComputeWorldShape();
+                c.PlaceShape(ref c.shape);
                 // Only the body moved it: its Jitter placement on the body still holds.
                 if (c.syncedWorldVersion != int.MinValue) c.syncedWorldVersion = c.Transform.WorldVersion;
             }
@@ -208,6 +213,7 @@ public sealed partial class PhysicsWorld
             pair.AHearsFirst = a.GameObject.CreationIndex > b.GameObject.CreationIndex;
             pair.IsNew = true;
             pair.LastKept = 0;
+            pair.ListenersAt = -1;
             (a.pairs ??= new List<ContactPair>()).Add(pair);
             (b.pairs ??= new List<ContactPair>()).Add(pair);
             newPairs.Add(pair);
@@ -256,42 +262,82 @@ public sealed partial class PhysicsWorld
 
         // Exits, then enters, then stays; within each, trigger pairs before contact pairs; then by
         // creation. One walk over the pairs sorts them into the five runs, which go out in that order.
+        int registrations = engine.BehaviourRegistrations;
         bool anyEnded = false;
+        int kept = 0;
         foreach (var pair in pairs)
         {
             if (pair.LastStep != stepIndex)
             {
-                if (pair.LastKept == stepIndex) continue;
-                anyEnded = true;
-                if (pair.IsTrigger) triggerExits.Add(pair);
+                if (pair.LastKept == stepIndex) kept++;
+                else
+                {
+                    anyEnded = true;
+                    if (pair.IsTrigger) triggerExits.Add(pair);
+                }
                 continue;
             }
-            var run = pair.IsNew ? (pair.IsTrigger ? triggerEnters : solidEnters) : (pair.IsTrigger ? triggerStays : solidStays);
-            run.Add(pair);
+            pair.Order = kept++;
+            if (pair.IsNew) (pair.IsTrigger ? triggerEnters : solidEnters).Add(pair);
+            // Most pairs stay for many steps, and few objects listen to stays.
+            else if (HasStayListener(pair, registrations)) (pair.IsTrigger ? triggerStays : solidStays).Add(pair);
         }
         if (anyEnded) RemoveEndedPairs();
 
         DeliverRun(ContactCallbacks.TriggerExit, triggerExits);
         DeliverRun(ContactCallbacks.TriggerEnter, triggerEnters);
         DeliverRun(ContactCallbacks.CollisionEnter, solidEnters);
-        DeliverRun(ContactCallbacks.TriggerStay, triggerStays);
-        DeliverRun(ContactCallbacks.CollisionStay, solidStays);
+        DeliverStays(ContactCallbacks.TriggerStay, triggerStays, trigger: true, registrations);
+        DeliverStays(ContactCallbacks.CollisionStay, solidStays, trigger: false, registrations);
         foreach (var pair in endedTriggerPairs) Release(pair);
         endedTriggerPairs.Clear();
     }
 
     readonly List<ContactPair> triggerExits = new(), triggerEnters = new(), solidEnters = new(), triggerStays = new(), solidStays = new();
 
+    /// <summary>Whether either side of a pair listens to its kind of stay, as of a count of behaviour registrations.</summary>
+    bool HasStayListener(ContactPair pair, int registrations)
+    {
+        if (pair.ListenersAt != registrations)
+        {
+            pair.StayListeners = (Listeners(pair.A) | Listeners(pair.B)) & (ContactCallbacks.TriggerStay | ContactCallbacks.CollisionStay);
+            pair.ListenersAt = registrations;
+        }
+        return (pair.StayListeners & (pair.IsTrigger ? ContactCallbacks.TriggerStay : ContactCallbacks.CollisionStay)) != 0;
+    }
+
     void DeliverRun(ContactCallbacks callback, List<ContactPair> run)
     {
-        foreach (var pair in run)
+        foreach (var pair in run) DeliverPair(callback, pair);
+        run.Clear();
+    }
+
+    /// <summary>
+    /// Delivers the stays of the pairs someone listened to when the pairs were walked. Once a callback
+    /// registers a behaviour, the pairs passed over may have a listener: the rest of the run goes
+    /// over every stay of its kind.
+    /// </summary>
+    void DeliverStays(ContactCallbacks callback, List<ContactPair> run, bool trigger, int registrations)
+    {
+        int k = 0;
+        for (; k < run.Count && engine.BehaviourRegistrations == registrations; k++) DeliverPair(callback, run[k]);
+        if (engine.BehaviourRegistrations != registrations)
         {
-            var first = pair.AHearsFirst ? pair.A : pair.B;
-            var second = pair.AHearsFirst ? pair.B : pair.A;
-            if ((Listeners(first) & callback) != 0) Deliver(callback, pair, first, second);
-            if ((Listeners(second) & callback) != 0) Deliver(callback, pair, second, first);
+            for (int i = k == 0 ? 0 : run[k - 1].Order + 1; i < pairs.Count; i++)
+            {
+                var pair = pairs[i];
+                if (pair.LastStep == stepIndex && !pair.IsNew && pair.IsTrigger == trigger) DeliverPair(callback, pair);
+            }
         }
         run.Clear();
+    }
+
+    void DeliverPair(ContactCallbacks callback, ContactPair pair)
+    {
+        var first = pair.AHearsFirst ? pair.A : pair.B;
+        var second = pair.AHearsFirst ? pair.B : pair.A;
+        if ((Listeners(first) & callback) != 0) Deliver(callback, pair, first, second);
+        if ((Listeners(second) & callback) != 0) Deliver(callback, pair, second, first);
     }
 
     void RemoveEndedPairs()

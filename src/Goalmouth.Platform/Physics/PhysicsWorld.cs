@@ -464,11 +464,11 @@ public sealed partial class PhysicsWorld
         {
             // Only the overlaps after the step read a trigger's shape: one on a body is placed once its body has moved.
             if (collider.owner != null) collider.shapeStale = true;
-            else collider.shape = collider.ComputeWorldShape();
+            else collider.PlaceShape(ref collider.shape);
             RemoveJitterShape(collider);
             return;
         }
-        collider.shape = collider.ComputeWorldShape();
+        collider.PlaceShape(ref collider.shape);
         if (collider.owner != null && collider.shape.Kind == ShapeKind.Box) collider.owner.solidBoxStep = stepIndex;
         if (collider.owner is { jitterBody: null })
         {

@@ -19,29 +19,56 @@ internal struct WorldShape
     public Vector3 P0, P1;
     public Vector3 Min, Max;
 
-    public static WorldShape Sphere(Vector3 center, float radius) => new()
+    public static WorldShape Sphere(Vector3 center, float radius)
     {
-        Kind = ShapeKind.Sphere,
-        Center = center,
-        Radius = radius,
-        Rotation = Quaternion.Identity,
-        Min = center - new Vector3(radius),
-        Max = center + new Vector3(radius),
-    };
+        var shape = new WorldShape();
+        shape.SetSphere(center, radius);
+        return shape;
+    }
 
-    public static WorldShape Capsule(Vector3 p0, Vector3 p1, float radius) => new()
+    public static WorldShape Capsule(Vector3 p0, Vector3 p1, float radius)
     {
-        Kind = ShapeKind.Capsule,
-        P0 = p0,
-        P1 = p1,
-        Center = (p0 + p1) * 0.5f,
-        Radius = radius,
-        Rotation = Quaternion.Identity,
-        Min = Vector3.Min(p0, p1) - new Vector3(radius),
-        Max = Vector3.Max(p0, p1) + new Vector3(radius),
-    };
+        var shape = new WorldShape();
+        shape.SetCapsule(p0, p1, radius);
+        return shape;
+    }
 
     public static WorldShape Box(Vector3 center, Quaternion rotation, Vector3 halfExtents)
+    {
+        var shape = new WorldShape();
+        shape.SetBox(center, rotation, halfExtents);
+        return shape;
+    }
+
+    // The setters write every field, so a shape refreshed in place equals a new one to the bit.
+
+    public void SetSphere(Vector3 center, float radius)
+    {
+        Kind = ShapeKind.Sphere;
+        Center = center;
+        Rotation = Quaternion.Identity;
+        HalfExtents = default;
+        Radius = radius;
+        P0 = default;
+        P1 = default;
+        Min = center - new Vector3(radius);
+        Max = center + new Vector3(radius);
+    }
+
+    public void SetCapsule(Vector3 p0, Vector3 p1, float radius)
+    {
+        Kind = ShapeKind.Capsule;
+        Center = (p0 + p1) * 0.5f;
+        Rotation = Quaternion.Identity;
+        HalfExtents = default;
+        Radius = radius;
+        P0 = p0;
+        P1 = p1;
+        Min = Vector3.Min(p0, p1) - new Vector3(radius);
+        Max = Vector3.Max(p0, p1) + new Vector3(radius);
+    }
+
+    public void SetBox(Vector3 center, Quaternion rotation, Vector3 halfExtents)
     {
         var m = Matrix4x4.CreateFromQuaternion(rotation);
         // The box's world bounds: the absolute rotation matrix applied to the half extents.
@@ -49,15 +76,15 @@ internal struct WorldShape
             MathF.Abs(m.M11) * halfExtents.X + MathF.Abs(m.M21) * halfExtents.Y + MathF.Abs(m.M31) * halfExtents.Z,
             MathF.Abs(m.M12) * halfExtents.X + MathF.Abs(m.M22) * halfExtents.Y + MathF.Abs(m.M32) * halfExtents.Z,
             MathF.Abs(m.M13) * halfExtents.X + MathF.Abs(m.M23) * halfExtents.Y + MathF.Abs(m.M33) * halfExtents.Z);
-        return new WorldShape
-        {
-            Kind = ShapeKind.Box,
-            Center = center,
-            Rotation = rotation,
-            HalfExtents = halfExtents,
-            Min = center - extent,
-            Max = center + extent,
-        };
+        Kind = ShapeKind.Box;
+        Center = center;
+        Rotation = rotation;
+        HalfExtents = halfExtents;
+        Radius = 0f;
+        P0 = default;
+        P1 = default;
+        Min = center - extent;
+        Max = center + extent;
     }
 
     public readonly bool BoundsOverlap(in WorldShape other) =>

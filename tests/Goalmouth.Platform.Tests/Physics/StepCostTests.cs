@@ -57,8 +57,10 @@ public class StepCostTests
         Assert.Equal(expected, scene.LinesOf("sweeper"));
     }
 
-    [Fact]
-    public void A_behaviour_added_by_a_callback_hears_the_stays_later_in_the_same_step()
+    [Theory]
+    [InlineData("zone2")]
+    [InlineData("zone1")]
+    public void A_behaviour_added_by_a_callback_hears_the_stays_later_in_the_same_step(string adding)
     {
         var scene = new PhysicsScene();
         var ball = scene.Ball(new Vector3(0, 0.035f, 0), kinematic: true);
@@ -67,14 +69,17 @@ public class StepCostTests
             var zone = scene.StaticBox(name, new Vector3(0, 0.035f, 0), new Vector3(0.2f, 0.2f, 0.2f), trigger: true);
             zone.AddComponent<Rigidbody>().IsKinematic = true;
         }
-        // Pairs go out in creation order: the ball has heard nothing of zone1 when zone2 gives it a recorder.
-        var adder = scene.Engine.Find("zone2")!.AddComponent<AddsRecorder>();
+        // Pairs go out in creation order: when zone2 gives the ball a recorder, the ball has heard
+        // nothing of zone1; when zone1 does, the ball's pair with zone2, no one's to hear before, follows.
+        var adder = scene.Engine.Find(adding)!.AddComponent<AddsRecorder>();
         adder.Target = ball;
         adder.Scene = scene;
         scene.RunToStep(7);
 
-        Assert.Equal(new[] { "5 ball TriggerStay zone2", "6 ball TriggerStay zone1", "6 ball TriggerStay zone2", "7 ball TriggerStay zone1", "7 ball TriggerStay zone2" },
-            scene.LinesOf("ball"));
+        var expected = adding == "zone2"
+            ? new[] { "5 ball TriggerStay zone2", "6 ball TriggerStay zone1", "6 ball TriggerStay zone2", "7 ball TriggerStay zone1", "7 ball TriggerStay zone2" }
+            : new[] { "5 ball TriggerStay zone1", "5 ball TriggerStay zone2", "6 ball TriggerStay zone1", "6 ball TriggerStay zone2", "7 ball TriggerStay zone1", "7 ball TriggerStay zone2" };
+        Assert.Equal(expected, scene.LinesOf("ball"));
     }
 
     [Fact]
