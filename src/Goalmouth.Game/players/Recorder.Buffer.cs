@@ -70,7 +70,7 @@ public partial class Recorder
         else
         {
             slot = oldest;
-            oldest = (oldest + 1) % vitri.Length;
+            if (++oldest == vitri.Length) oldest = 0;
         }
         vitri[slot] = Transform.Position;
         Rotat[slot] = (Rotati ?? GameObject).Transform.Rotation;

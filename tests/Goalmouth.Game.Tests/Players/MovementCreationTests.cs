@@ -87,5 +87,15 @@ public class MovementCreationTests
         var tiredColour = tired.tenDo!.GetComponent<Goalmouth.Platform.Rendering.MeshRenderer>()!.Material!.Color;
         Assert.Equal(Goalmouth.Platform.Rendering.Color.FromHsv(0.25f, 1f, 1f), freshColour);
         Assert.Equal(Goalmouth.Platform.Rendering.Color.FromHsv(0f, 1f, 1f), tiredColour);
+
+        // The colour follows the stamina as it changes, and back.
+        var record = fresh.GetComponent<Goalmouth.Game.club.ChiSo>()!;
+        var bar = fresh.tenDo!.GetComponent<Goalmouth.Platform.Rendering.MeshRenderer>()!.Material!;
+        foreach (float stamina in new[] { 50f, 50f, 100f })
+        {
+            record.stamin = stamina;
+            f.Host.Step();
+            Assert.Equal(Goalmouth.Platform.Rendering.Color.FromHsv(stamina / 100f * 0.25f, 1f, 1f), bar.Color);
+        }
     }
 }
