@@ -34,7 +34,11 @@ public partial class PlaA
         var look = new Vector3(target.X - here.X, 0f, target.Z - here.Z);
         if (look.LengthSquared() < 1e-12f) return;
         var model = PlaCon.Transform;
-        model.Rotation = TurnTowards(model.Rotation, Rotations.LookRotation(look), MathX.Clamp01(Time.DeltaSeconds * rate));
+        var turned = TurnTowards(model.Rotation, Rotations.LookRotation(look), MathX.Clamp01(Time.DeltaSeconds * rate));
+        // Under an unturned root (every player's) the model's world rotation is its own: it is set
+        // without inverting the root's.
+        if (model.Parent == Transform && Transform.Rotation == Quaternion.Identity) model.LocalRotation = turned;
+        else model.Rotation = turned;
     }
 
     /// <summary>Below this |dot| of the two rotations a turn is an exact half turn (within about 0.1°).</summary>
@@ -47,7 +51,9 @@ public partial class PlaA
     /// </summary>
     internal static Quaternion TurnTowards(Quaternion from, Quaternion to, float t)
     {
-        if (MathF.Abs(Quaternion.Dot(from, to)) >= HalfTurnTieDot) return Rotations.Nlerp(from, to, t);
+        // The blend of Rotations.Nlerp, with the dot worked out once for both tests.
+        float dot = Quaternion.Dot(from, to);
+        if (MathF.Abs(dot) >= HalfTurnTieDot) return Blend(from, dot < 0f ? -to : to, MathX.Clamp01(t));
         var one = Blend(from, to, t);
         var other = Blend(from, -to, t);
         return TurnsRight(from, one) ? one : other;
