@@ -601,7 +601,8 @@ public sealed class Animator : Component
             {
                 // Drawn-only parts are as the list says until a subtree changes.
                 ref var c = ref channels[posedChannels[n]];
-                if (!c.Target.GameObject.IsDestroyed) SetProperty(ref c, curves[n].Evaluate(t));
+                var value = curves[n].Evaluate(t);
+                if (!Holds(ref c, value) && !c.Target.GameObject.IsDestroyed) SetProperty(ref c, value);
                 if (engine.SubtreeChanges != changes)
                 {
                     from = posed[n] + 1;
@@ -710,6 +711,15 @@ public sealed class Animator : Component
             case AnimatedProperty.Active: target.GameObject.SetActive(value.X >= 0.5f); break;
         }
     }
+
+    // A part already at the value moves nothing when written; most headless poses hold zones at rest
+    // and formation spots, so the test is made here without the call.
+    static bool Holds(ref Channel c, Vector3 value) => c.Property switch
+    {
+        AnimatedProperty.LocalPosition => SameBits(c.Target.LocalPosition, value),
+        AnimatedProperty.Active => c.Target.GameObject.ActiveSelf == (value.X >= 0.5f),
+        _ => false,
+    };
 
     static bool SameBits(Vector3 a, Vector3 b)
         => BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)

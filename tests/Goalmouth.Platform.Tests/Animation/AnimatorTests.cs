@@ -152,6 +152,40 @@ public class AnimatorTests
         Assert.True(woken);
     }
 
+    [Theory]
+    [InlineData("moved")]
+    [InlineData("switched off")]
+    [InlineData("switched on")]
+    public void Without_a_display_a_part_at_rest_that_game_code_changed_is_put_back_by_the_next_pose(string change)
+    {
+        var world = new TestWorld(noDisplay: true);
+        var e = world.Engine;
+        var model = e.CreateObject("model");
+        var zone = e.CreateObject("Zone", model.Transform);
+        zone.AddComponent<SphereCollider>().IsTrigger = true;
+        var spot = e.CreateObject("Spot", model.Transform);
+        var rest = new AnimationClip("rest", 1f, loop: true, new[]
+        {
+            new AnimationCurve("Zone", AnimatedProperty.LocalPosition, new[] { new Keyframe(0, new Vector3(1, 2, 3)) }),
+            new AnimationCurve("Zone", AnimatedProperty.Active, new[] { new Keyframe(0, Vector3.One) }),
+            new AnimationCurve("Spot", AnimatedProperty.Active, new[] { new Keyframe(0, Vector3.Zero) }),
+        });
+        var controller = new AnimatorController("rig").AddState(rest);
+        model.AddComponent<Animator>().Controller = controller;
+        world.Host.Run(3);
+
+        switch (change)
+        {
+            case "moved": zone.Transform.LocalPosition = new Vector3(5, 5, 5); break;
+            case "switched off": zone.SetActive(false); break;
+            default: spot.SetActive(true); break;
+        }
+        world.Host.Step();
+        Assert.Equal(new Vector3(1, 2, 3), zone.Transform.LocalPosition);
+        Assert.True(zone.ActiveSelf);
+        Assert.False(spot.ActiveSelf);
+    }
+
     [Fact]
     public void A_float_parameter_moves_between_locomotion_states_through_a_blend()
     {
