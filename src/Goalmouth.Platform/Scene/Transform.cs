@@ -13,6 +13,12 @@ namespace Goalmouth.Platform.Scene;
 public sealed class Transform
 {
     readonly List<Transform> children = new();
+    // This transform's place among its parent's children, and which of its own first 64 children
+    // are clean: a clean transform has clean ancestors and a dirty one dirty descendants, so marking
+    // walks only the clean children and never looks at the many already marked.
+    int siblingIndex;
+    ulong cleanChildren;
+    const int MaskedChildren = 64;
     Vector3 localPosition;
     Quaternion localRotation = Quaternion.Identity;
     Vector3 localScale = Vector3.One;
@@ -53,7 +59,7 @@ public sealed class Transform
     public IReadOnlyList<Transform> Children => children;
 
     /// <summary>This transform's index among its parent's children (0 for a root).</summary>
-    public int SiblingIndex => Parent?.children.IndexOf(this) ?? 0;
+    public int SiblingIndex => Parent == null ? 0 : siblingIndex;
 
     /// <summary>
     /// Changes whenever this transform's world placement may have changed since it was last read;
@@ -91,10 +97,10 @@ public sealed class Transform
         Quaternion rotation = Rotation;
         Vector3 scale = LossyScale;
         Parent?.TouchSubtree();
-        Parent?.children.Remove(this);
+        Parent?.RemoveChildAt(siblingIndex);
         Parent = parent;
         GameObject.Engine.ParentChanges++;
-        parent?.children.Add(this);
+        parent?.AppendChild(this);
         parent?.TouchSubtree();
         if (keepWorld)
         {
@@ -287,16 +293,23 @@ public sealed class Transform
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     void MarkDirty()
     {
-        if (!worldDirty) MarkTreeDirty();
+        if (worldDirty) return;
+        if (Parent != null && siblingIndex < MaskedChildren) Parent.cleanChildren &= ~(1UL << siblingIndex);
+        MarkTreeDirty();
     }
 
+    // Marks this clean transform and its clean descendants; the caller has cleared its bit.
     void MarkTreeDirty()
     {
         worldDirty = true;
         worldVersion++;
         // Nothing runs during the walk that could change the children.
-        foreach (var child in CollectionsMarshal.AsSpan(children))
-            if (!child.worldDirty) child.MarkTreeDirty();
+        var list = CollectionsMarshal.AsSpan(children);
+        for (ulong clean = cleanChildren; clean != 0; clean &= clean - 1)
+            list[System.Numerics.BitOperations.TrailingZeroCount(clean)].MarkTreeDirty();
+        cleanChildren = 0;
+        for (int i = MaskedChildren; i < list.Length; i++)
+            if (!list[i].worldDirty) list[i].MarkTreeDirty();
     }
 
     // Most reads find the cache clean: the test is inlined into every getter.
@@ -321,8 +334,29 @@ public sealed class Transform
             worldRotation = Quaternion.Normalize(parent.worldRotation * localRotation);
             worldPosition = parent.worldPosition + Vector3.Transform(localPosition * parent.lossyScale, parent.worldRotation);
             lossyScale = parent.lossyScale * localScale;
+            if (siblingIndex < MaskedChildren) parent.cleanChildren |= 1UL << siblingIndex;
         }
         worldDirty = false;
+    }
+
+    void AppendChild(Transform child)
+    {
+        child.siblingIndex = children.Count;
+        children.Add(child);
+        if (!child.worldDirty && child.siblingIndex < MaskedChildren) cleanChildren |= 1UL << child.siblingIndex;
+    }
+
+    void RemoveChildAt(int index)
+    {
+        children.RemoveAt(index);
+        // The later children move up one place: renumber them and read their state again.
+        cleanChildren = 0;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            child.siblingIndex = i;
+            if (i < MaskedChildren && !child.worldDirty) cleanChildren |= 1UL << i;
+        }
     }
 
     /// <summary>Copies the local placement of another transform (used when copying trees).</summary>
@@ -338,7 +372,7 @@ public sealed class Transform
     {
         child.Parent = this;
         GameObject.Engine.ParentChanges++;
-        children.Add(child);
+        AppendChild(child);
         child.MarkDirty();
         TouchSubtree();
     }
@@ -346,7 +380,7 @@ public sealed class Transform
     internal void RemoveFromParentInternal()
     {
         Parent?.TouchSubtree();
-        Parent?.children.Remove(this);
+        Parent?.RemoveChildAt(siblingIndex);
         Parent = null;
         GameObject.Engine.ParentChanges++;
     }

@@ -128,4 +128,63 @@ public class TransformTests
         if (write == "zero of the other sign") Assert.True(float.IsNegative(mid.LocalPosition.Y));
         if (!moves) Assert.Equal(leafAt, leaf.Position);
     }
+
+    // Seeded moves, reads and re-parentings over a wide tree (more children under one parent than
+    // fit the marking's mask): every node's world position is always what its locals give, and a
+    // node whose position changed since it was read has a new version.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void World_placement_follows_the_locals_through_moves_reads_and_re_parenting_in_a_wide_tree(int seed)
+    {
+        var world = new TestWorld();
+        var random = new Random(seed);
+        var nodes = new List<Transform> { world.Engine.CreateObject("hub").Transform };
+        for (int i = 0; i < 90; i++) nodes.Add(world.Engine.CreateObject($"n{i}", nodes[i < 70 ? 0 : random.Next(1, nodes.Count)]).Transform);
+        foreach (var node in nodes) node.LocalPosition = new Vector3(random.Next(-5, 6), random.Next(-5, 6), random.Next(-5, 6));
+        var seen = nodes.ToDictionary(n => n, n => (n.WorldVersion, n.Position));
+
+        for (int op = 0; op < 3000; op++)
+        {
+            var node = nodes[random.Next(nodes.Count)];
+            switch (random.Next(4))
+            {
+                case 0:
+                    node.LocalPosition += new Vector3(random.Next(-2, 3), 0, random.Next(-2, 3));
+                    break;
+                case 1:
+                    node.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, random.Next(0, 8) * 0.7f);
+                    break;
+                case 2:
+                    // The hub's first 70 children stay, so that it keeps more than the mask holds.
+                    var moved = nodes[random.Next(71, nodes.Count)];
+                    var parent = nodes[random.Next(nodes.Count)];
+                    bool below = false;
+                    for (var p = parent; p != null; p = p.Parent) below |= p == moved;
+                    if (!below) moved.SetParent(random.Next(5) == 0 ? null : parent, keepWorld: random.Next(2) == 0);
+                    break;
+                default:
+                    var read = nodes[random.Next(nodes.Count)];
+                    Assert.Equal(Expected(read), read.Position);
+                    seen[read] = (read.WorldVersion, read.Position);
+                    break;
+            }
+        }
+        foreach (var node in nodes)
+        {
+            Assert.Equal(Expected(node), node.Position);
+            if (node.Position != seen[node].Position) Assert.NotEqual(seen[node].WorldVersion, node.WorldVersion);
+        }
+    }
+
+    // The world placement worked out from the locals alone, as the transform does it.
+    static Vector3 Expected(Transform t) => ExpectedPlacement(t).Position;
+
+    static (Vector3 Position, Quaternion Rotation, Vector3 Scale) ExpectedPlacement(Transform t)
+    {
+        if (t.Parent == null) return (t.LocalPosition, t.LocalRotation, t.LocalScale);
+        var (position, rotation, scale) = ExpectedPlacement(t.Parent);
+        return (position + Vector3.Transform(t.LocalPosition * scale, rotation), Quaternion.Normalize(rotation * t.LocalRotation), scale * t.LocalScale);
+    }
 }
