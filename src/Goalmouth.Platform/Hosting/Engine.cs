@@ -285,13 +285,13 @@ public sealed partial class Engine
                 RunStartPass();
                 if (profile != null) t = profile.Lap(FramePhase.Start, t);
                 int count = fixedUpdaters.All.Count, seen = readinessChanges;
-                var ready = fixedUpdaters.Ready(seen, out int readyCount);
+                var ready = fixedUpdaters.ReadyAsOf(seen, out int readyCount);
                 for (int i = 0; i < readyCount; i++)
                 {
-                    var b = ready[i];
+                    var b = ready[i].Behaviour;
                     if (rethrow) b.FixedUpdate();
                     else Guard(b, static x => x.FixedUpdate(), "FixedUpdate");
-                    if (readinessChanges != seen) { CallRest(fixedUpdaters, i, count, Routine.FixedUpdate); break; }
+                    if (readinessChanges != seen) { CallRest(fixedUpdaters, ready[i].At, count, Routine.FixedUpdate); break; }
                 }
                 if (profile != null) t = profile.Lap(FramePhase.StepRoutines, t);
                 Physics.Step(Time.FixedStepSeconds);
@@ -310,13 +310,13 @@ public sealed partial class Engine
         if (profile != null) t = profile.Lap(FramePhase.Start, t);
 
         int frameCount = updaters.All.Count, frameSeen = readinessChanges;
-        var frameReady = updaters.Ready(frameSeen, out int frameReadyCount);
+        var frameReady = updaters.ReadyAsOf(frameSeen, out int frameReadyCount);
         for (int i = 0; i < frameReadyCount; i++)
         {
-            var b = frameReady[i];
+            var b = frameReady[i].Behaviour;
             if (rethrow) b.Update();
             else Guard(b, static x => x.Update(), "Update");
-            if (readinessChanges != frameSeen) { CallRest(updaters, i, frameCount, Routine.Update); break; }
+            if (readinessChanges != frameSeen) { CallRest(updaters, frameReady[i].At, frameCount, Routine.Update); break; }
         }
         if (profile != null) t = profile.Lap(FramePhase.Update, t);
 
@@ -326,13 +326,13 @@ public sealed partial class Engine
         if (profile != null) t = profile.Lap(FramePhase.Animation, t);
 
         int lateCount = lateUpdaters.All.Count, lateSeen = readinessChanges;
-        var lateReady = lateUpdaters.Ready(lateSeen, out int lateReadyCount);
+        var lateReady = lateUpdaters.ReadyAsOf(lateSeen, out int lateReadyCount);
         for (int i = 0; i < lateReadyCount; i++)
         {
-            var b = lateReady[i];
+            var b = lateReady[i].Behaviour;
             if (rethrow) b.LateUpdate();
             else Guard(b, static x => x.LateUpdate(), "LateUpdate");
-            if (readinessChanges != lateSeen) { CallRest(lateUpdaters, i, lateCount, Routine.LateUpdate); break; }
+            if (readinessChanges != lateSeen) { CallRest(lateUpdaters, lateReady[i].At, lateCount, Routine.LateUpdate); break; }
         }
         if (profile != null) t = profile.Lap(FramePhase.LateUpdate, t);
 
@@ -352,10 +352,10 @@ public sealed partial class Engine
 
     // A routine changed what is ready mid-pass: the rest of the pass asks each behaviour, as one
     // enabled or activated further on still runs in this pass and one disabled does not.
-    void CallRest(RoutineCallers callers, int readyIndex, int count, Routine routine)
+    void CallRest(RoutineCallers callers, int calledAt, int count, Routine routine)
     {
         var all = callers.All;
-        for (int i = callers.IndexOf(readyIndex) + 1; i < count; i++)
+        for (int i = calledAt + 1; i < count; i++)
         {
             var b = all[i];
             if (!b.started || !b.IsActiveAndEnabled) continue;
@@ -395,7 +395,7 @@ public sealed partial class Engine
                 if (b.started || b.IsDestroyed) continue;
                 if (!b.IsActiveAndEnabled) continue;
                 b.started = true;
-                readinessChanges++;
+                if (b.hooks is { AnyRoutine: true }) readinessChanges++;
                 progressed = true;
                 NotifyEnable(b);
                 if (b.IsActiveAndEnabled) Guard(b, static x => x.Start(), "Start");
@@ -464,7 +464,7 @@ public sealed partial class Engine
         }
         if (!component.GameObject.IsTemplate) GuardComponent(component, static c => c.OnDetached(), "detach");
         component.IsDestroyed = true;
-        if (component.asBehaviour != null) readinessChanges++;
+        if (component.asBehaviour?.hooks is { AnyRoutine: true }) readinessChanges++;
         objectsRemoved = true;
     }
 
@@ -515,7 +515,7 @@ public sealed partial class Engine
         foreach (var component in gameObject.Components)
         {
             if (component is not Behaviour b || b.IsDestroyed) continue;
-            readinessChanges++;
+            if (b.hooks is { AnyRoutine: true }) readinessChanges++;
             if (active) { if (b.started) NotifyEnable(b); }
             else NotifyDisable(b);
         }
@@ -523,7 +523,7 @@ public sealed partial class Engine
 
     internal void OnBehaviourEnabledChanged(Behaviour b)
     {
-        readinessChanges++;
+        if (b.hooks is { AnyRoutine: true }) readinessChanges++;
         if (b.Enabled)
         {
             startableChanges++;

@@ -11,9 +11,7 @@ namespace Goalmouth.Platform.Hosting;
 internal sealed class RoutineCallers
 {
     readonly List<Behaviour> all = new();
-    Behaviour[] ready = [];
-    // Where each ready behaviour stands in the whole list, to go on from there after a change.
-    int[] readyAt = [];
+    Ready[] ready = [];
     int readyCount;
     int builtFor = -1;
 
@@ -32,34 +30,31 @@ internal sealed class RoutineCallers
     /// The ready behaviours as of <paramref name="readiness"/> (the engine's count of changes that
     /// can make one ready or not), packed at the front of the array.
     /// </summary>
-    public Behaviour[] Ready(int readiness, out int count)
+    public Ready[] ReadyAsOf(int readiness, out int count)
     {
         if (builtFor != readiness) Rebuild(readiness);
         count = readyCount;
         return ready;
     }
 
-    /// <summary>The index in <see cref="All"/> of the ready behaviour at <paramref name="readyIndex"/>.</summary>
-    public int IndexOf(int readyIndex) => readyAt[readyIndex];
-
     void Rebuild(int readiness)
     {
-        if (ready.Length < all.Count)
-        {
-            ready = new Behaviour[Math.Max(all.Count, ready.Length * 2)];
-            readyAt = new int[ready.Length];
-        }
+        if (ready.Length < all.Count) ready = new Ready[Math.Max(all.Count, ready.Length * 2)];
         else Array.Clear(ready, 0, readyCount);
         int n = 0;
         for (int i = 0; i < all.Count; i++)
         {
             var b = all[i];
             if (!b.started || !b.IsActiveAndEnabled) continue;
-            ready[n] = b;
-            readyAt[n] = i;
-            n++;
+            ready[n++] = new Ready(b, i);
         }
         readyCount = n;
         builtFor = readiness;
     }
 }
+
+/// <summary>
+/// A ready behaviour and where it stands in the whole list, to go on from there after a change
+/// (a struct, so that filling the array needs no store check).
+/// </summary>
+internal readonly record struct Ready(Behaviour Behaviour, int At);

@@ -10,6 +10,8 @@ internal sealed class BehaviourHooks
     static readonly ConcurrentDictionary<Type, BehaviourHooks> cache = new();
 
     public bool Update, FixedUpdate, LateUpdate, Contacts;
+    /// <summary>Whether the frame calls the type at all: only then does its readiness matter to the frame.</summary>
+    public bool AnyRoutine => Update || FixedUpdate || LateUpdate;
     /// <summary>
     /// The contact callbacks the type overrides. Most pairs stay for many steps while few behaviours
     /// listen to stays: a callback that is not overridden is not called (the base ones do nothing).
