@@ -79,6 +79,17 @@ public sealed class Animator : Component
         public int DrawnOnlyVersion;
     }
 
+    /// <summary>A posed curve with its channel, and its value when it has a single key (most posed curves hold a part at rest).</summary>
+    readonly struct PosedCurve(AnimationCurve curve, int channel)
+    {
+        public readonly AnimationCurve Curve = curve;
+        public readonly int Channel = channel;
+        public readonly bool Constant = curve.Keys.Length == 1;
+        public readonly Vector3 Value = curve.Keys[0].Value;
+
+        public Vector3 At(float timeSeconds) => Constant ? Value : Curve.Evaluate(timeSeconds);
+    }
+
     /// <summary>A clip's curves bound to this animator's objects, found once per clip.</summary>
     sealed class ClipBinding(Transform?[] targets, int[] channels, int[] applied)
     {
@@ -98,8 +109,7 @@ public sealed class Animator : Component
         /// </summary>
         public int[] Posed = Array.Empty<int>();
         /// <summary>The curve and channel of each place in <see cref="Posed"/>, side by side for the frame's walk.</summary>
-        public AnimationCurve[] PosedCurves = Array.Empty<AnimationCurve>();
-        public int[] PosedChannels = Array.Empty<int>();
+        public PosedCurve[] PosedCurves = Array.Empty<PosedCurve>();
         public int PosedCount;
         public int PosedAt = int.MinValue;
     }
@@ -593,15 +603,15 @@ public sealed class Animator : Component
             // active flag can wake game code); after such a change every curve is looked at again.
             var (posed, count) = PosedOf(binding, clip);
             var curves = binding.PosedCurves;
-            var posedChannels = binding.PosedChannels;
             var engine = Engine;
             int changes = engine.SubtreeChanges;
             from = binding.Applied.Length;
             for (int n = 0; n < count; n++)
             {
                 // Drawn-only parts are as the list says until a subtree changes.
-                ref var c = ref channels[posedChannels[n]];
-                var value = curves[n].Evaluate(t);
+                ref readonly var curve = ref curves[n];
+                ref var c = ref channels[curve.Channel];
+                var value = curve.At(t);
                 if (!Holds(ref c, value) && !c.Target.GameObject.IsDestroyed) SetProperty(ref c, value);
                 if (engine.SubtreeChanges != changes)
                 {
@@ -622,32 +632,33 @@ public sealed class Animator : Component
         SetProperty(ref c, clip.Curves[i].Evaluate(timeSeconds));
     }
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     (int[] Places, int Count) PosedOf(ClipBinding binding, AnimationClip clip)
     {
         int changes = Engine.SubtreeChanges;
-        if (binding.PosedAt != changes)
-        {
-            var applied = binding.Applied;
-            if (binding.Posed.Length != applied.Length)
-            {
-                binding.Posed = new int[applied.Length];
-                binding.PosedCurves = new AnimationCurve[applied.Length];
-                binding.PosedChannels = new int[applied.Length];
-            }
-            int count = 0;
-            for (int k = 0; k < applied.Length; k++)
-            {
-                int channel = binding.Channels[applied[k]];
-                ref var c = ref channels[channel];
-                if (c.Target.GameObject.IsDestroyed || SkipsUnseen(ref c)) continue;
-                binding.Posed[count] = k;
-                binding.PosedCurves[count] = clip.Curves[applied[k]];
-                binding.PosedChannels[count++] = channel;
-            }
-            binding.PosedCount = count;
-            binding.PosedAt = changes;
-        }
+        if (binding.PosedAt != changes) FindPosed(binding, clip, changes);
         return (binding.Posed, binding.PosedCount);
+    }
+
+    void FindPosed(ClipBinding binding, AnimationClip clip, int changes)
+    {
+        var applied = binding.Applied;
+        if (binding.Posed.Length != applied.Length)
+        {
+            binding.Posed = new int[applied.Length];
+            binding.PosedCurves = new PosedCurve[applied.Length];
+        }
+        int count = 0;
+        for (int k = 0; k < applied.Length; k++)
+        {
+            int channel = binding.Channels[applied[k]];
+            ref var c = ref channels[channel];
+            if (c.Target.GameObject.IsDestroyed || SkipsUnseen(ref c)) continue;
+            binding.Posed[count] = k;
+            binding.PosedCurves[count++] = new PosedCurve(clip.Curves[applied[k]], channel);
+        }
+        binding.PosedCount = count;
+        binding.PosedAt = changes;
     }
 
     /// <summary>
@@ -740,8 +751,13 @@ public sealed class Animator : Component
         {
             var (_, count) = PosedOf(binding, clip);
             var posedCurves = binding.PosedCurves;
-            var posedChannels = binding.PosedChannels;
-            for (int n = 0; n < count; n++) SampleCurve(posedCurves[n], posedChannels[n], t, isNext, stamp);
+            for (int n = 0; n < count; n++)
+            {
+                ref readonly var curve = ref posedCurves[n];
+                ref var c = ref Touch(curve.Channel, stamp);
+                if (isNext) { c.B = curve.At(t); c.HasB = true; }
+                else { c.A = curve.At(t); c.HasA = true; }
+            }
             return;
         }
         var curves = clip.Curves;
