@@ -47,6 +47,26 @@ public class TriggerTests
     }
 
     [Fact]
+    public void A_long_static_line_meets_the_bodies_along_it_and_only_those()
+    {
+        // The line spans x from -2 to 2; ball radius 0.035. Balls begin before it, inside it, level
+        // with its start, past its end, or beside it.
+        var scene = new PhysicsScene();
+        var line = scene.StaticBox("line", new Vector3(0f, 0.035f, 0f), new Vector3(4f, 0.2f, 0.2f), trigger: true);
+        scene.Record(line);
+        var places = new (string Name, float X, float Z)[]
+        {
+            ("before", -2.02f, 0f), ("inside", 0.7f, 0f), ("level", -1.965f, 0f), ("end", 2.03f, 0f),
+            ("past", 2.05f, 0f), ("beside", 0.7f, 0.2f),
+        };
+        foreach (var (name, x, z) in places) scene.Ball(new Vector3(x, 0.035f, z), kinematic: true, name: name);
+        scene.RunToStep(1);
+
+        var met = scene.LinesOf("line").Select(l => l.Split(' ')[3]).OrderBy(n => n).ToList();
+        Assert.Equal(new[] { "before", "end", "inside", "level" }, met);
+    }
+
+    [Fact]
     public void Trigger_under_an_animated_child_of_a_moving_body_follows_the_animation()
     {
         var scene = new PhysicsScene();
