@@ -23,20 +23,19 @@ public sealed partial class MatchStatistics
     void CountAppearances(MatchMa m)
     {
         if (!m.isPlay || m.SutLuanLuu) return;
-        CountAppearances(side1);
-        CountAppearances(side2);
+        CountAppearances(side1, ref countedInSlot1);
+        CountAppearances(side2, ref countedInSlot2);
     }
 
     // Per side, the body last counted in each slot: a slot's body changes only at a substitution
     // or a new period, so most steps see the same bodies and look nothing up.
-    readonly Dictionary<ATeam, GameObject?[]> countedInSlot = new();
+    GameObject?[] countedInSlot1 = [], countedInSlot2 = [];
 
-    void CountAppearances(ATeam? side)
+    void CountAppearances(ATeam? side, ref GameObject?[] counted)
     {
         if (side == null) return;
         var players = side.CauThu;
-        if (!countedInSlot.TryGetValue(side, out var counted) || counted.Length != players.Length)
-            countedInSlot[side] = counted = new GameObject?[players.Length];
+        if (counted.Length != players.Length) counted = new GameObject?[players.Length];
         for (int i = 0; i < players.Length; i++)
         {
             var player = players[i];

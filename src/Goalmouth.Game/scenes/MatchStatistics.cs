@@ -175,13 +175,18 @@ public sealed partial class MatchStatistics : Behaviour
     // The squad counts its own substitutions.
     void CountSubstitutions()
     {
-        CountSubstitutions(side1);
-        CountSubstitutions(side2);
+        CountSubstitutions(side1, ref squad1);
+        CountSubstitutions(side2, ref squad2);
     }
 
-    void CountSubstitutions(ATeam? side)
+    // A side's squad, asked for again only once gone.
+    TeamLineUp? squad1, squad2;
+
+    void CountSubstitutions(ATeam? side, ref TeamLineUp? squad)
     {
-        if (side?.GetComponent<TeamLineUp>() is { } squad) Side(side)!.Substitutions = squad.subsNum;
+        if (side == null) return;
+        if (squad is not { IsDestroyed: false }) squad = side.GetComponent<TeamLineUp>();
+        if (squad != null) Side(side)!.Substitutions = squad.subsNum;
     }
 
     // Goals, cards and awarded restarts are read from the match's own log as they are written.
