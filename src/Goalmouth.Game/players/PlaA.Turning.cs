@@ -34,10 +34,11 @@ public partial class PlaA
         var look = new Vector3(target.X - here.X, 0f, target.Z - here.Z);
         if (look.LengthSquared() < 1e-12f) return;
         var model = PlaCon.Transform;
-        var turned = TurnTowards(model.Rotation, Rotations.LookRotation(look), MathX.Clamp01(Time.DeltaSeconds * rate));
-        // Under an unturned root (every player's) the model's world rotation is its own: it is set
-        // without inverting the root's.
-        if (model.Parent == Transform && Transform.Rotation == Quaternion.Identity) model.LocalRotation = turned;
+        // Under an unturned root (every player's) the model's world rotation is its own: it is read
+        // and set in the model's frame, without working out the world's or inverting the root's.
+        bool own = model.Parent == Transform && Transform.Rotation == Quaternion.Identity;
+        var turned = TurnTowards(own ? model.LocalRotation : model.Rotation, Rotations.LookRotation(look), MathX.Clamp01(Time.DeltaSeconds * rate));
+        if (own) model.LocalRotation = turned;
         else model.Rotation = turned;
     }
 
