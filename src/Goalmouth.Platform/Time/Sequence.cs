@@ -39,13 +39,13 @@ public sealed class Sequence
         get => isDone;
         internal set
         {
-            // The scheduler compacts its list only after one of its sequences ended.
-            if (value && !isDone && scheduler != null) scheduler.finished++;
+            if (value && !isDone) scheduler?.Finished(this);
             isDone = value;
         }
     }
 
     bool isDone;
+    // The scheduler that runs it, told when it ends.
     internal SequenceScheduler? scheduler;
 
     /// <summary>Stops the sequence; it never resumes.</summary>

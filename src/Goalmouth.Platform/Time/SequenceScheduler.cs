@@ -94,13 +94,22 @@ public sealed class SequenceScheduler
         }
     }
 
-    /// <summary>Running sequences marked done since the list was last compacted.</summary>
-    internal int finished;
+    // Sequences in the running list that ended: the frame's pass no longer looks at them, and the
+    // list is compacted once they are a fair part of it rather than after every one.
+    int finished;
+    const int CompactAfterFinished = 16;
+    const double Ended = double.MaxValue;
+
+    internal void Finished(Sequence sequence)
+    {
+        finished++;
+        notBefore[sequence.index] = Ended;
+    }
 
     // Keeps the running ones in start order, in place.
     void Compact()
     {
-        if (finished == 0) return;
+        if (finished < CompactAfterFinished && finished * 4 < running.Count) return;
         finished = 0;
         int count = running.Count, kept = 0;
         for (int i = 0; i < count; i++)

@@ -147,7 +147,7 @@ public class SequenceTests
         public IEnumerator Ends(string name, int frames)
         {
             for (int i = 0; i < frames; i++) yield return null;
-            Log.Add(name + " ends");
+            if (name.Length > 0) Log.Add(name + " ends");
         }
 
         public IEnumerator EveryFrame(string name)
@@ -177,8 +177,8 @@ public class SequenceTests
     }
 
     // Frame waits, second waits and a wait for another sequence all due in one frame resume in start
-    // order, after ended sequences before them left the list; one stopped earlier in the pass does
-    // not resume, one waiting for a sequence that ended earlier in the pass does.
+    // order, also after many ended sequences before them left the list; one stopped earlier in the
+    // pass does not resume, one waiting for a sequence that ended earlier in the pass does.
     [Fact]
     public void Sequences_due_in_one_frame_resume_in_start_order_whatever_they_wait_for()
     {
@@ -187,6 +187,8 @@ public class SequenceTests
         world.Host.Step();
         logs.StartSequence(logs.Ends("quick", 0));
         logs.StartSequence(logs.Ends("early", 2));
+        // Enough that end over the first frames for the list to be compacted between them.
+        for (int i = 0; i < 40; i++) logs.StartSequence(logs.Ends("", i % 4));
         var first = logs.StartSequence(logs.AfterSeconds("first", 0.1f, 1, stopsOther: true));
         logs.StartSequence(logs.EveryFrame("frames"));
         logs.StartSequence(logs.After("follower", first));
