@@ -85,6 +85,6 @@ public partial class GKA
         if (renderer == null || renderer.Materials.Count == 0) return;
         staminaMaterial = renderer.Materials[0].Clone();
         renderer.Materials[0] = staminaMaterial;
-        barColoured = false;
+        barMark.Reset();
     }
 }

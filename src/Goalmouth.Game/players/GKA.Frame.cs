@@ -101,19 +101,13 @@ public partial class GKA
         else if (p.Y > MaxRootHeight) Transform.Position = p with { Y = MaxRootHeight };
     }
 
-    // Coloured again only when the stamina has changed: the colour depends on it alone and the
-    // material is this keeper's own.
-    bool barColoured;
-    int barStaminaBits;
+    StaminaBarMark barMark;
 
     void ColourStaminaBar()
     {
         if (staminaMaterial == null || tenDo == null || !tenDo.ActiveInHierarchy) return;
         float stamina = record?.stamin ?? 0f;
-        int bits = BitConverter.SingleToInt32Bits(stamina);
-        if (barColoured && bits == barStaminaBits) return;
-        barColoured = true;
-        barStaminaBits = bits;
+        if (!barMark.Recolour(stamina)) return;
         staminaMaterial.Color = Color.FromHsv(stamina / 100f * FullStaminaHue, 1f, 1f);
     }
 

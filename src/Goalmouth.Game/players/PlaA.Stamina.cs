@@ -44,21 +44,14 @@ public partial class PlaA
         }
     }
 
-    // The bar's colour depends on the stamina alone and its material is this player's own, so it
-    // is coloured again only when the stamina has changed (a player off the ball at full stamina,
-    // most of them, keeps his).
-    bool barColoured;
-    int barStaminaBits;
+    StaminaBarMark barMark;
 
     /// <summary>Colours the stamina bar from red (empty) to yellow-green (full).</summary>
     void ColourStaminaBar()
     {
         if (tenDo == null || !tenDo.ActiveInHierarchy || staminaMaterial == null) return;
         float stamin = record?.stamin ?? 0f;
-        int bits = BitConverter.SingleToInt32Bits(stamin);
-        if (barColoured && bits == barStaminaBits) return;
-        barColoured = true;
-        barStaminaBits = bits;
+        if (!barMark.Recolour(stamin)) return;
         staminaMaterial.Color = Color.FromHsv(stamin / StaminaCap * FullStaminaHue, 1f, 1f);
     }
 
@@ -70,6 +63,6 @@ public partial class PlaA
         if (bar?.Material is not { } shared) return;
         staminaMaterial = shared.Clone();
         bar.Material = staminaMaterial;
-        barColoured = false;
+        barMark.Reset();
     }
 }

@@ -405,17 +405,17 @@ public sealed class Animator : Component
         var currentPlan = Plan;
         if (!currentPlan.HasMasks)
         {
-            EvaluateOneByOne(currentPlan);
+            FireFirst(currentPlan.AnyState, PlanOf(current!).TransitionsFrom, 0, masked: false);
             return;
         }
         ulong bits = allStale || staleSlots != 0 || !ReferenceEquals(conditionsPlan, currentPlan) ? ConditionBits(currentPlan) : conditionBits;
         var state = current!;
         if (ReferenceEquals(state, settledState) && bits == settledBits)
         {
-            if (FireFirst(currentPlan.AnyStateExitTimed, PlanOf(state).ExitTimed, bits)) settledState = null;
+            if (FireFirst(currentPlan.AnyStateExitTimed, PlanOf(state).ExitTimed, bits, masked: true)) settledState = null;
             return;
         }
-        if (FireFirst(currentPlan.AnyState, PlanOf(state).TransitionsFrom, bits)) settledState = null;
+        if (FireFirst(currentPlan.AnyState, PlanOf(state).TransitionsFrom, bits, masked: true)) settledState = null;
         else
         {
             settledState = state;
@@ -424,18 +424,23 @@ public sealed class Animator : Component
     }
 
     // Any-state transitions first, then those out of the current state, each in the order added.
-    bool FireFirst(CompiledTransition[] anyState, CompiledTransition[] fromCurrent, ulong bits)
+    // Masked, a transition's conditions are read from the bits of those that hold; otherwise
+    // (a plan of too many distinct conditions) they are tested one by one.
+    bool FireFirst(CompiledTransition[] anyState, CompiledTransition[] fromCurrent, ulong bits, bool masked)
     {
         for (int i = 0; i < anyState.Length; i++)
         {
             var transition = anyState[i];
             if (!transition.Transition.CanTransitionToSelf && ReferenceEquals(transition.To, current)) continue;
-            if ((transition.Required & ~bits) == 0 && TryFire(transition)) return true;
+            if (Met(transition, bits, masked) && TryFire(transition)) return true;
         }
         for (int i = 0; i < fromCurrent.Length; i++)
-            if ((fromCurrent[i].Required & ~bits) == 0 && TryFire(fromCurrent[i])) return true;
+            if (Met(fromCurrent[i], bits, masked) && TryFire(fromCurrent[i])) return true;
         return false;
     }
+
+    bool Met(CompiledTransition transition, ulong bits, bool masked)
+        => masked ? (transition.Required & ~bits) == 0 : ConditionsHold(transition);
 
     ulong ConditionBits(ControllerPlan currentPlan)
     {
@@ -467,20 +472,6 @@ public sealed class Animator : Component
             else bits &= ~(1UL << i);
         }
         return conditionBits = bits;
-    }
-
-    void EvaluateOneByOne(ControllerPlan currentPlan)
-    {
-        var anyState = currentPlan.AnyState;
-        for (int i = 0; i < anyState.Length; i++)
-        {
-            var transition = anyState[i];
-            if (!transition.Transition.CanTransitionToSelf && ReferenceEquals(transition.To, current)) continue;
-            if (ConditionsHold(transition) && TryFire(transition)) return;
-        }
-        var fromCurrent = PlanOf(current!).TransitionsFrom;
-        for (int i = 0; i < fromCurrent.Length; i++)
-            if (ConditionsHold(fromCurrent[i]) && TryFire(fromCurrent[i])) return;
     }
 
     // The caller has found the conditions hold.
@@ -708,7 +699,7 @@ public sealed class Animator : Component
                 target.LocalPosition = value;
                 break;
             case AnimatedProperty.LocalEuler:
-                if (!c.HasLastEuler || !SameBits(c.LastEuler, value))
+                if (!c.HasLastEuler || !MathX.SameBits(c.LastEuler, value))
                 {
                     c.LastEuler = value;
                     c.LastRotation = Quaternion.Normalize(Rotations.Euler(value));
@@ -727,15 +718,11 @@ public sealed class Animator : Component
     // and formation spots, so the test is made here without the call.
     static bool Holds(ref Channel c, Vector3 value) => c.Property switch
     {
-        AnimatedProperty.LocalPosition => SameBits(c.Target.LocalPosition, value),
+        AnimatedProperty.LocalPosition => MathX.SameBits(c.Target.LocalPosition, value),
         AnimatedProperty.Active => c.Target.GameObject.ActiveSelf == (value.X >= 0.5f),
         _ => false,
     };
 
-    static bool SameBits(Vector3 a, Vector3 b)
-        => BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
-        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
-        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
 
     static float SampleTime(AnimationClip clip, float timeSeconds)
         => clip.Loop ? MathX.Repeat(timeSeconds, clip.LengthSeconds) : MathX.Clamp(timeSeconds, 0f, clip.LengthSeconds);

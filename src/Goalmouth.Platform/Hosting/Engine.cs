@@ -284,15 +284,7 @@ public sealed partial class Engine
             {
                 RunStartPass();
                 if (profile != null) t = profile.Lap(FramePhase.Start, t);
-                int count = fixedUpdaters.All.Count, seen = readinessChanges;
-                var ready = fixedUpdaters.ReadyAsOf(seen, out int readyCount);
-                for (int i = 0; i < readyCount; i++)
-                {
-                    var b = ready[i].Behaviour;
-                    if (rethrow) b.FixedUpdate();
-                    else Guard(b, static x => x.FixedUpdate(), "FixedUpdate");
-                    if (readinessChanges != seen) { CallRest(fixedUpdaters, ready[i].At, count, Routine.FixedUpdate); break; }
-                }
+                RunRoutine(fixedUpdaters, Routine.FixedUpdate);
                 if (profile != null) t = profile.Lap(FramePhase.StepRoutines, t);
                 Physics.Step(Time.FixedStepSeconds);
                 if (profile != null) t = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -309,15 +301,7 @@ public sealed partial class Engine
         Audio.FlushAutoPlay();
         if (profile != null) t = profile.Lap(FramePhase.Start, t);
 
-        int frameCount = updaters.All.Count, frameSeen = readinessChanges;
-        var frameReady = updaters.ReadyAsOf(frameSeen, out int frameReadyCount);
-        for (int i = 0; i < frameReadyCount; i++)
-        {
-            var b = frameReady[i].Behaviour;
-            if (rethrow) b.Update();
-            else Guard(b, static x => x.Update(), "Update");
-            if (readinessChanges != frameSeen) { CallRest(updaters, frameReady[i].At, frameCount, Routine.Update); break; }
-        }
+        RunRoutine(updaters, Routine.Update);
         if (profile != null) t = profile.Lap(FramePhase.Update, t);
 
         Guard(resumeFrameWaits ??= Sequences.ResumeFrameWaits, "timed sequences");
@@ -325,15 +309,7 @@ public sealed partial class Engine
         Guard(tickAnimation ??= () => Animation.Tick(Time.FrameDeltaSeconds), "animation");
         if (profile != null) t = profile.Lap(FramePhase.Animation, t);
 
-        int lateCount = lateUpdaters.All.Count, lateSeen = readinessChanges;
-        var lateReady = lateUpdaters.ReadyAsOf(lateSeen, out int lateReadyCount);
-        for (int i = 0; i < lateReadyCount; i++)
-        {
-            var b = lateReady[i].Behaviour;
-            if (rethrow) b.LateUpdate();
-            else Guard(b, static x => x.LateUpdate(), "LateUpdate");
-            if (readinessChanges != lateSeen) { CallRest(lateUpdaters, lateReady[i].At, lateCount, Routine.LateUpdate); break; }
-        }
+        RunRoutine(lateUpdaters, Routine.LateUpdate);
         if (profile != null) t = profile.Lap(FramePhase.LateUpdate, t);
 
         EndOfFrame();
@@ -350,30 +326,43 @@ public sealed partial class Engine
 
     enum Routine { FixedUpdate, Update, LateUpdate }
 
-    // A routine changed what is ready mid-pass: the rest of the pass asks each behaviour, as one
-    // enabled or activated further on still runs in this pass and one disabled does not.
-    void CallRest(RoutineCallers callers, int calledAt, int count, Routine routine)
+    // Calls the routine of every ready behaviour, in creation order, from the packed ready list. A
+    // routine that changes what is ready mid-pass sends the rest of the pass to ask each behaviour,
+    // as one enabled or activated further on still runs in this pass and one disabled does not.
+    void RunRoutine(RoutineCallers callers, Routine routine)
     {
         var all = callers.All;
-        for (int i = calledAt + 1; i < count; i++)
+        int count = all.Count, seen = readinessChanges;
+        var ready = callers.ReadyAsOf(seen, out int readyCount);
+        for (int i = 0; i < readyCount; i++)
         {
-            var b = all[i];
-            if (!b.started || !b.IsActiveAndEnabled) continue;
-            switch (routine)
+            Call(ready[i].Behaviour, routine);
+            if (readinessChanges == seen) continue;
+            for (int k = ready[i].At + 1; k < count; k++)
             {
-                case Routine.FixedUpdate:
-                    if (rethrow) b.FixedUpdate();
-                    else Guard(b, static x => x.FixedUpdate(), "FixedUpdate");
-                    break;
-                case Routine.Update:
-                    if (rethrow) b.Update();
-                    else Guard(b, static x => x.Update(), "Update");
-                    break;
-                default:
-                    if (rethrow) b.LateUpdate();
-                    else Guard(b, static x => x.LateUpdate(), "LateUpdate");
-                    break;
+                var b = all[k];
+                if (b.started && b.IsActiveAndEnabled) Call(b, routine);
             }
+            return;
+        }
+    }
+
+    void Call(Behaviour b, Routine routine)
+    {
+        switch (routine)
+        {
+            case Routine.FixedUpdate:
+                if (rethrow) b.FixedUpdate();
+                else Guard(b, static x => x.FixedUpdate(), "FixedUpdate");
+                break;
+            case Routine.Update:
+                if (rethrow) b.Update();
+                else Guard(b, static x => x.Update(), "Update");
+                break;
+            default:
+                if (rethrow) b.LateUpdate();
+                else Guard(b, static x => x.LateUpdate(), "LateUpdate");
+                break;
         }
     }
 

@@ -14,6 +14,22 @@ public static class MathX
     public const float Rad2Deg = 180f / MathF.PI;
     const float Epsilon = 1e-6f;
 
+    /// <summary>
+    /// Whether two vectors hold the same bits: unlike <c>==</c>, a zero's sign and a NaN count, so a
+    /// value written back unchanged can be told from a new one.
+    /// </summary>
+    public static bool SameBits(Vector3 a, Vector3 b)
+        => BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
+
+    /// <summary>Whether two rotations hold the same bits (see <see cref="SameBits(Vector3, Vector3)"/>).</summary>
+    public static bool SameBits(Quaternion a, Quaternion b)
+        => BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z)
+        && BitConverter.SingleToInt32Bits(a.W) == BitConverter.SingleToInt32Bits(b.W);
+
     /// <summary>Clamps <paramref name="value"/> to [min, max].</summary>
     public static float Clamp(float value, float min, float max) => value < min ? min : value > max ? max : value;
     /// <summary>Clamps an integer to [min, max].</summary>

@@ -211,7 +211,7 @@ public sealed partial class PhysicsWorld
             {
                 ref readonly var o = ref found[k];
                 if ((collides & o.LayerBit) == 0) continue;
-                if (lo.X > o.Max.X || hi.X < o.Min.X || lo.Y > o.Max.Y || hi.Y < o.Min.Y || lo.Z > o.Max.Z || hi.Z < o.Min.Z) continue;
+                if (Disjoint(lo, hi, o.Min, o.Max)) continue;
                 // Only a later solid can find an obstacle again.
                 if (i > 0 && Array.IndexOf(body.near, k, 0, body.nearCount) >= 0) continue;
                 if (body.nearCount == body.near.Length) Array.Resize(ref body.near, body.nearCount * 2);
@@ -253,7 +253,7 @@ public sealed partial class PhysicsWorld
             int k = body.candidates[i];
             ref readonly var o = ref obstacles[k];
             if ((collides & o.LayerBit) == 0) continue;
-            if (lo.X > o.Max.X || hi.X < o.Min.X || lo.Y > o.Max.Y || hi.Y < o.Min.Y || lo.Z > o.Max.Z || hi.Z < o.Min.Z) continue;
+            if (Disjoint(lo, hi, o.Min, o.Max)) continue;
             if (body.nearCount == body.near.Length) Array.Resize(ref body.near, body.nearCount * 2);
             body.near[body.nearCount++] = k;
         }
@@ -288,7 +288,7 @@ public sealed partial class PhysicsWorld
         {
             int k = body.near[i];
             ref readonly var o = ref obstacles[k];
-            if (lo.X > o.Max.X || hi.X < o.Min.X || lo.Y > o.Max.Y || hi.Y < o.Min.Y || lo.Z > o.Max.Z || hi.Z < o.Min.Z) continue;
+            if (Disjoint(lo, hi, o.Min, o.Max)) continue;
             finalObstacles[count++] = k;
         }
         return finalObstacles.AsSpan(0, count);
@@ -312,7 +312,7 @@ public sealed partial class PhysicsWorld
                 ref readonly var o = ref obstacles[k];
                 if ((solid.Collides & o.LayerBit) == 0) continue;
                 Vector3 lo = collider.shape.Min + body.offset - new Vector3(reach), hi = collider.shape.Max + body.offset + new Vector3(reach);
-                if (lo.X > o.Max.X || hi.X < o.Min.X || lo.Y > o.Max.Y || hi.Y < o.Min.Y || lo.Z > o.Max.Z || hi.Z < o.Min.Z) continue;
+                if (Disjoint(lo, hi, o.Min, o.Max)) continue;
                 var obstacle = o.Collider;
                 float depth = DepthAt(collider.shape, body.offset, obstacle.shape, out Vector3 normal);
                 if (stopAtTouch)

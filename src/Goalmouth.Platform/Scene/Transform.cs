@@ -120,20 +120,11 @@ public sealed class Transform
         GameObject.OnParentChanged();
     }
 
-    // Writing back the value a transform holds moves nothing: its world values and version stand, and
-    // nothing below is marked. Bits, not values, so that a zero's sign and a NaN are written as given.
-    static bool SameBits(Vector3 a, Vector3 b)
-        => BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
-        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
-        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
-
-    static bool SameBits(Quaternion a, Quaternion b)
-        => BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
-        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
-        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z)
-        && BitConverter.SingleToInt32Bits(a.W) == BitConverter.SingleToInt32Bits(b.W);
-
     static float SafeDivide(float a, float b) => MathF.Abs(b) < 1e-9f ? a : a / b;
+
+    // Writing back the value a transform holds moves nothing: its world values and version stand, and
+    // nothing below is marked. The setters compare bits, not values, so that a zero's sign and a NaN
+    // are written as given.
 
     /// <summary>Position relative to the parent.</summary>
     public Vector3 LocalPosition
@@ -141,7 +132,7 @@ public sealed class Transform
         get => localPosition;
         set
         {
-            if (SameBits(localPosition, value)) return;
+            if (MathX.SameBits(localPosition, value)) return;
             localPosition = value;
             MarkDirty();
         }
@@ -157,7 +148,7 @@ public sealed class Transform
     /// <summary>Sets a local rotation that is already normalised (what the <see cref="LocalRotation"/> setter would store).</summary>
     internal void SetNormalizedLocalRotation(Quaternion rotation)
     {
-        if (SameBits(localRotation, rotation)) return;
+        if (MathX.SameBits(localRotation, rotation)) return;
         localRotation = rotation;
         MarkDirty();
     }
@@ -168,7 +159,7 @@ public sealed class Transform
         get => localScale;
         set
         {
-            if (SameBits(localScale, value)) return;
+            if (MathX.SameBits(localScale, value)) return;
             localScale = value;
             MarkDirty();
         }

@@ -33,7 +33,7 @@ public sealed class FacingFollower : Behaviour
     {
         if (Source == null) return;
         var source = Source.Transform.LocalRotation;
-        if (!hasLast || !SameBits(source, lastSource))
+        if (!hasLast || !MathX.SameBits(source, lastSource))
         {
             lastYaw = YawOf(source);
             lastSource = source;
@@ -45,7 +45,7 @@ public sealed class FacingFollower : Behaviour
         {
             if (target == null) continue;
             var t = target.Transform;
-            if (!SameBits(t.LocalRotation, lastStored)) t.LocalRotation = lastYaw;
+            if (!MathX.SameBits(t.LocalRotation, lastStored)) t.LocalRotation = lastYaw;
         }
     }
 
@@ -56,10 +56,4 @@ public sealed class FacingFollower : Behaviour
         if (rotation.X != 0f || rotation.Z != 0f) return Rotations.Yaw(Rotations.ToEuler(rotation).Y);
         return rotation.Y < 0f || (rotation.Y == 0f && rotation.W < 0f) ? -rotation : rotation;
     }
-
-    static bool SameBits(Quaternion a, Quaternion b)
-        => BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
-        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
-        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z)
-        && BitConverter.SingleToInt32Bits(a.W) == BitConverter.SingleToInt32Bits(b.W);
 }
